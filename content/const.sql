@@ -169,3 +169,48 @@ INSERT INTO `minigame` (`minigame_id`, `minigame_name`, `unlocked`) VALUES
     (1, 'tanglerootFalls', 1),
     (2, 'emberspringPark', 0),
     (3, 'glimmerchute',    0);
+
+-- ---------------------------------------------------------------- props
+-- type: stationary, tappable, tossable or key. A price of 0 is never sold: the keys come
+-- from missions and their area is the locked room each opens; the sink always stands.
+-- radio, clock and customPicture are the appliances the rooms look up by these names.
+
+INSERT INTO `prop` (`prop_id`, `prop_name`, `label`, `description`, `price`, `area`, `type`) VALUES
+    ( 1, 'radio',         'Radio',          'Tap it for a tune the slugs can wiggle to.',          250, 'lounge',   'tappable'),
+    ( 2, 'clock',         'Wall Clock',     'Tap it and watch the hands whizz round.',             200, 'lounge',   'tappable'),
+    ( 3, 'customPicture', 'Picture Frame',  'A frame for a picture of your very own.',             300, 'lounge',   'stationary'),
+    ( 4, 'mossRug',       'Moss Rug',       'Soft, green and perfect for a nap.',                  150, 'lounge',   'stationary'),
+    ( 5, 'bouncyBall',    'Bouncy Ball',    'Pick it up and toss it across the room.',             120, 'lounge',   'tossable'),
+    ( 6, 'floorLamp',     'Floor Lamp',     'Tap to make the lounge glow.',                        180, 'lounge',   'tappable'),
+    ( 7, 'bedroomKey',    'Bedroom Key',    'Opens the door to the bedroom.',                        0, 'bedroom',  'key'),
+    ( 8, 'bunkBed',       'Bunk Bed',       'Room for two sleepy slugs.',                          400, 'bedroom',  'stationary'),
+    ( 9, 'nightLight',    'Night Light',    'Tap it to keep the dark away.',                       160, 'bedroom',  'tappable'),
+    (10, 'plushToad',     'Plush Toad',     'A squishy friend to throw and catch.',                140, 'bedroom',  'tossable'),
+    (11, 'starMobile',    'Star Mobile',    'Tap to set the little stars spinning.',               220, 'bedroom',  'tappable'),
+    (12, 'kitchenKey',    'Kitchen Key',    'Opens the door to the kitchen.',                        0, 'kitchen',  'key'),
+    (13, 'sink',          'Sink',           'Tap it to run the water.',                              0, 'kitchen',  'stationary'),
+    (14, 'spiceRack',     'Spice Rack',     'Jars of smells from far away.',                       180, 'kitchen',  'stationary'),
+    (15, 'kettle',        'Kettle',         'Tap it to hear it whistle.',                          210, 'kitchen',  'tappable'),
+    (16, 'cabbageBall',   'Cabbage Ball',   'Leafy, round and good for throwing.',                  90, 'kitchen',  'tossable'),
+    (17, 'cookieJar',     'Cookie Jar',     'Tap it to peek inside.',                              150, 'kitchen',  'tappable'),
+    (18, 'bathroomKey',   'Bathroom Key',   'Opens the door to the bathroom.',                       0, 'bathroom', 'key'),
+    (19, 'bubbleTub',     'Bubble Tub',     'A tub full of bubbles for a slimy soak.',             380, 'bathroom', 'stationary'),
+    (20, 'rubberDuck',    'Rubber Duck',    'Squeaks when it lands.',                               80, 'bathroom', 'tossable'),
+    (21, 'mirrorCabinet', 'Mirror Cabinet', 'Tap it to see who is looking back.',                  200, 'bathroom', 'tappable'),
+    (22, 'towelRail',     'Towel Rail',     'Fluffy towels for drying off.',                       120, 'bathroom', 'stationary'),
+    (23, 'gymKey',        'Gym Key',        'Opens the door to the gym.',                            0, 'gym',      'key'),
+    (24, 'punchBag',      'Punch Bag',      'Tap it and watch it swing.',                          260, 'gym',      'tappable'),
+    (25, 'medicineBall',  'Medicine Ball',  'Heavy, but a strong slug can throw it.',              130, 'gym',      'tossable'),
+    (26, 'climbingWall',  'Climbing Wall',  'Knobbly holds all the way to the ceiling.',           420, 'gym',      'stationary'),
+    (27, 'stopwatch',     'Stopwatch',      'Tap to start the race.',                              140, 'gym',      'tappable'),
+    (28, 'studyKey',      'Study Key',      'Opens the door to the study.',                          0, 'study',    'key'),
+    (29, 'bookcase',      'Bookcase',       'Shelves of stories about brave slugs.',               320, 'study',    'stationary'),
+    (30, 'globe',         'Globe',          'Tap it to give the world a spin.',                    240, 'study',    'tappable'),
+    (31, 'paperPlane',    'Paper Plane',    'Fold it, then let it fly.',                            60, 'study',    'tossable'),
+    (32, 'deskLamp',      'Desk Lamp',      'Tap it for light to read by.',                        170, 'study',    'tappable'),
+    (33, 'jamroomKey',    'Jam Room Key',   'Opens the door to the jam room.',                       0, 'jamroom',  'key'),
+    (34, 'drumKit',       'Drum Kit',       'Tap it for a big boom.',                              450, 'jamroom',  'tappable'),
+    (35, 'tambourine',    'Tambourine',     'Jingles all the way across the room.',                110, 'jamroom',  'tossable'),
+    (36, 'ampStack',      'Amp Stack',      'Turns every song up loud.',                           300, 'jamroom',  'stationary'),
+    (37, 'discoBall',     'Disco Ball',     'Tap it to fill the room with sparkles.',              350, 'jamroom',  'tappable'),
+    (38, 'guitarStand',   'Guitar Stand',   'Somewhere to rest a guitar between songs.',           200, 'jamroom',  'stationary');

@@ -39,6 +39,15 @@ internal static class DataHost
         Console.Error.WriteLine(message);
     }
 
+    // ---- The preferences store (key to text)
+
+    private static readonly Dictionary<string, string> _memoryPrefs = new();
+
+    public static string PrefsGetString(string key) => _memoryPrefs.TryGetValue(key, out var v) ? v : "";
+    public static void PrefsSetString(string key, string value) => _memoryPrefs[key] = value ?? "";
+    public static bool PrefsHasKey(string key) => _memoryPrefs.ContainsKey(key);
+    public static void PrefsDeleteKey(string key) => _memoryPrefs.Remove(key);
+
     private static string DefaultDataPath()
     {
         var env = Environment.GetEnvironmentVariable("MOSSDEN_DATA_DIR");
@@ -52,5 +61,6 @@ internal static class DataHost
         _dataPath = null;
         _assetsPath = null;
         logSink = null;
+        _memoryPrefs.Clear();
     }
 }

@@ -9,12 +9,12 @@ internal static class DataRegistries
     public static void ClearAll()
     {
         LocalDB.ResetInitialized();
-        // UserPrefsModel.Clear();
-        // AchievementsManager.Clear();
-        // AreaModel.Clear();
-        // ContentModel.Clear();
-        // MiniGameModel.Clear();
-        // PropModel.Clear();
+        UserPrefsModel.Clear();
+        AchievementsManager.Clear();
+        AreaModel.Clear();
+        ContentModel.Clear();
+        MiniGameModel.Clear();
+        PropModel.Clear();
         // ActorModel.Clear();
         // InteractableModel.Clear();
         // MissionModel.Clear();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mossden.Data;
+using Mossden.Engine.Platform;
 
 namespace Mossden.Tests.Data;
 
@@ -12,7 +13,7 @@ internal sealed class DataFolder : IDisposable
     public readonly string path;
     public readonly List<(DataHost.LogLevel level, string message)> log = new();
 
-    public DataFolder()
+    public DataFolder(bool keeper = true)
     {
         path = Path.Combine(Path.GetTempPath(), "mossden-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
@@ -21,6 +22,55 @@ internal sealed class DataFolder : IDisposable
         DataHost.assetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
         DataHost.logSink = (level, message) => { lock (log) log.Add((level, message)); };
         DataRegistries.ClearAll();
+        AchievementsService.current = new AchievementsService();
+        if (keeper) StartKeeper();
+    }
+
+    public static string packedConst => Path.Combine(AppContext.BaseDirectory, "assets", LocalDB.CONST_DB);
+
+    /// <summary>Wakes an achievements keeper, as the master scene does before the load.</summary>
+    public AchievementsManager StartKeeper()
+    {
+        var keeper = new AchievementsManager();
+        keeper.Awake();
+        return keeper;
+    }
+
+    /// <summary>
+    /// Puts the shipped game tables in the private folder and changes them with
+    /// <paramref name="sql"/>, for a fixture that shows one rule.
+    /// </summary>
+    public void PrivateConst(string sql = null)
+    {
+        File.Copy(packedConst, constDb, true);
+        if (sql != null) Exec(sql, varDb: false);
+    }
+
+    /// <summary>Runs statements on a file of this folder; the test fails when they fail.</summary>
+    public void Exec(string sql, bool varDb = true)
+    {
+        var db = new LocalDB(varDb);
+        db.Execute(sql, true);
+        bool failed = db.failed;
+        db.Close();
+        Assert.False(failed, "fixture SQL failed: " + sql);
+    }
+
+    /// <summary>Runs the model steps of the load on the private files as they are (no copy from the assets).</summary>
+    public void LoadAll()
+    {
+        LocalDBSteps.RunStep(LocalDBSteps.prefsConst);
+        foreach (var step in LocalDBSteps.constSteps) LocalDBSteps.RunStep(step);
+        LocalDB.PrepareVarFile();
+        foreach (var step in LocalDBSteps.varSteps) LocalDBSteps.RunStep(step);
+        LocalDBSteps.RunStep(LocalDBSteps.versionStep);
+    }
+
+    /// <summary>A new process on the same files and preferences: registries empty, keeper awake again.</summary>
+    public void Restart(bool keeper = true)
+    {
+        DataRegistries.ClearAll();
+        if (keeper) StartKeeper();
     }
 
     public string varDb => path + "/" + LocalDB.VAR_DB;
@@ -50,9 +100,9 @@ internal sealed class DataFolder : IDisposable
     public void InitFresh() => Run(LocalDB.Init());
 
     /// <summary>Runs one statement on a file of this folder and returns the first column of every row.</summary>
-    public List<object> Query(string sql, bool varDb = true)
+    public List<string> Query(string sql, bool varDb = true)
     {
-        var rows = new List<object>();
+        var rows = new List<string>();
         LocalDB.ReadRows(varDb, sql, db =>
         {
             var c = db.Columns;
@@ -65,6 +115,7 @@ internal sealed class DataFolder : IDisposable
     {
         DataHost.Reset();
         DataRegistries.ClearAll();
+        AchievementsService.current = new AchievementsService();
         try { Directory.Delete(path, true); } catch { /* a test that failed may still hold a file */ }
     }
 }
