@@ -1,7 +1,7 @@
 namespace Mossden.Tests;
 
-/// <summary>Tests touching the engine's class-level state run one at a time in this collection.</summary>
+/// <summary>Tests that touch engine statics or model registries run one at a time.</summary>
 [CollectionDefinition("Engine", DisableParallelization = true)]
-public sealed class EngineCollection
+public class EngineCollection
 {
 }
