@@ -15,10 +15,10 @@ internal static class DataRegistries
         ContentModel.Clear();
         MiniGameModel.Clear();
         PropModel.Clear();
-        // ActorModel.Clear();
-        // InteractableModel.Clear();
-        // MissionModel.Clear();
-        // ConsumableModel.Clear();
-        // EquipableModel.Clear();
+        ActorModel.Clear();
+        InteractableModel.Clear();
+        MissionModel.Clear();
+        ConsumableModel.Clear();
+        EquipableModel.Clear();
     }
 }

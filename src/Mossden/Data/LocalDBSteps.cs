@@ -12,30 +12,30 @@ internal static class LocalDBSteps
     /// <summary>Game tables from const.db.</summary>
     public static readonly LoadStep[] constSteps =
     [
-        // new("ActorModel.LoadConst", ActorModel.LoadConst),
+        new("ActorModel.LoadConst", ActorModel.LoadConst),
         new("AreaModel.LoadConst", AreaModel.LoadConst),
         new("ContentModel.LoadConst", ContentModel.LoadConst),
-        // new("InteractableModel.LoadConst", InteractableModel.LoadConst),
-        // new("MissionModel.LoadConst", MissionModel.LoadConst),
+        new("InteractableModel.LoadConst", InteractableModel.LoadConst),
+        new("MissionModel.LoadConst", MissionModel.LoadConst),
         new("PropModel.LoadConst", PropModel.LoadConst),
         new("MiniGameModel.LoadConst", MiniGameModel.LoadConst),
-        // new("ConsumableModel.LoadConst", ConsumableModel.LoadConst),
-        // new("EquipableModel.LoadConst", EquipableModel.LoadConst),
+        new("ConsumableModel.LoadConst", ConsumableModel.LoadConst),
+        new("EquipableModel.LoadConst", EquipableModel.LoadConst),
     ];
 
     /// <summary>Player tables from var.db; the missions come after everything their repairs touch.</summary>
     public static readonly LoadStep[] varSteps =
     [
         new("UserPrefsModel.LoadVar", UserPrefsModel.LoadVar),
-        // new("ActorModel.LoadVar", ActorModel.LoadVar),
+        new("ActorModel.LoadVar", ActorModel.LoadVar),
         new("AreaModel.LoadVar", AreaModel.LoadVar),
         new("ContentModel.LoadVar", ContentModel.LoadVar),
-        // new("InteractableModel.LoadVar", InteractableModel.LoadVar),
+        new("InteractableModel.LoadVar", InteractableModel.LoadVar),
         new("PropModel.LoadVar", PropModel.LoadVar),
         new("MiniGameModel.LoadVar", MiniGameModel.LoadVar),
-        // new("MissionModel.LoadVar", MissionModel.LoadVar),
-        // new("ConsumableModel.LoadVar", ConsumableModel.LoadVar),
-        // new("EquipableModel.LoadVar", EquipableModel.LoadVar),
+        new("MissionModel.LoadVar", MissionModel.LoadVar),
+        new("ConsumableModel.LoadVar", ConsumableModel.LoadVar),
+        new("EquipableModel.LoadVar", EquipableModel.LoadVar),
     ];
 
     /// <summary>Records the app version; for a new player this inserts the preferences row.</summary>
