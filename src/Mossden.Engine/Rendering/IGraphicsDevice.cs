@@ -27,9 +27,9 @@ public interface IGraphicsDevice
     /// <summary>
     /// Glyphs laid out in a rectangle's space; <paramref name="toDevice"/> maps that space to device
     /// pixels. An untinted glyph takes <paramref name="tint"/>; a tinted one keeps its colour with its
-    /// alpha multiplied by the tint's.
+    /// alpha multiplied by the tint's, unless <paramref name="ignoreGlyphColors"/> (outlines).
     /// </summary>
-    void DrawGlyphs(Font font, ReadOnlySpan<GlyphQuad> glyphs, in Matrix3x2 toDevice, Color tint);
+    void DrawGlyphs(Font font, ReadOnlySpan<GlyphQuad> glyphs, in Matrix3x2 toDevice, Color tint, bool ignoreGlyphColors = false);
 
     /// <summary>Limits drawing to a device rectangle (intersected with the current one).</summary>
     void PushClip(Rect deviceRect);
