@@ -36,6 +36,7 @@ public class StartupLoadBench
     internal static void Quiet()
     {
         DataHost.logSink = (_, _) => { };
+        DataHost.UseMemoryPrefs();
         DataHost.assetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
     }
 
@@ -45,7 +46,7 @@ public class StartupLoadBench
         Directory.CreateDirectory(_folder);
         DataHost.dataPath = _folder;
         DataRegistries.ClearAll();
-        new AchievementsManager().Awake();
+        new AchievementsManager().Wake();
     }
 
     internal void DeleteFolder()
@@ -98,7 +99,7 @@ public class StartupLoadBench
     public void WarmSetup()
     {
         DataRegistries.ClearAll();
-        new AchievementsManager().Awake();
+        new AchievementsManager().Wake();
     }
 
     [Benchmark]

@@ -25,7 +25,7 @@ public class StartupStepBench
     public void IterationSetup()
     {
         DataRegistries.ClearAll();
-        new AchievementsManager().Awake();
+        new AchievementsManager().Wake();
         foreach (var step in StartupLoadBench.Steps())
         {
             if (step.name == Step) { _step = step; break; }
