@@ -20,10 +20,10 @@ internal static class ShapeBuilder
         {
             var q = Vector2.Transform(p, toBody);
             var a = new AVec(q.X, q.Y);
-            if (v.Count > 0 && AVec.DistanceSquared(v[^1], a) < Settings.LinearSlop * Settings.LinearSlop) continue;
+            if (v.Count > 0 && D2(v[^1], a) < Settings.LinearSlop * Settings.LinearSlop) continue;
             v.Add(a);
         }
-        if (v.Count > 1 && AVec.DistanceSquared(v[0], v[^1]) < Settings.LinearSlop * Settings.LinearSlop) v.RemoveAt(v.Count - 1);
+        if (v.Count > 1 && D2(v[0], v[^1]) < Settings.LinearSlop * Settings.LinearSlop) v.RemoveAt(v.Count - 1);
         if (v.Count < 3 || MathF.Abs(v.GetArea()) < MinArea) return;
         v.ForceCounterClockWise();
         try
@@ -50,6 +50,8 @@ internal static class ShapeBuilder
         }
     }
 
+    private static float D2(AVec a, AVec b) => (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
+
     public static void AddChain(Vector2[] localPoints, Matrix3x2 toBody, List<Shape> shapes)
     {
         var v = new Vertices(localPoints.Length);
@@ -58,7 +60,7 @@ internal static class ShapeBuilder
             if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) continue;
             var q = Vector2.Transform(p, toBody);
             var a = new AVec(q.X, q.Y);
-            if (v.Count > 0 && AVec.DistanceSquared(v[^1], a) < Settings.LinearSlop * Settings.LinearSlop) continue;
+            if (v.Count > 0 && D2(v[^1], a) < Settings.LinearSlop * Settings.LinearSlop) continue;
             v.Add(a);
         }
         if (v.Count < 2) return;

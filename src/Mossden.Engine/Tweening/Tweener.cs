@@ -1,3 +1,5 @@
+using Mossden.Engine.Core;
+
 namespace Mossden.Engine.Tweening;
 
 /// <summary>
@@ -191,7 +193,7 @@ public abstract class Tweener
         }
     }
 
-    private bool TargetGone() => target is Core.EngineObject eo && !eo.IsAlive();
+    private bool TargetGone() => target is EngineObject eo && !eo.IsAlive();
 
     private static void Invoke(Action action)
     {

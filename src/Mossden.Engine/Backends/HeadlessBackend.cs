@@ -1,0 +1,89 @@
+using System.Numerics;
+using Mossden.Engine.Core;
+using Mossden.Engine.Input;
+
+namespace Mossden.Engine.Backends;
+
+/// <summary>
+/// No window, no audio: frames of exactly 1/60 s on a virtual screen, with input scripted by tests.
+/// Scripted events are queued and applied at the start of the next frame, one batch per frame.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly Queue<List<Action>> script = new();
+    private readonly Dictionary<int, (Vector2 pos, bool down)> pointers = new();
+    private readonly List<int> released = new();
+
+    public HeadlessBackend(int width = 720, int height = 1280, float dpi = 96f)
+    {
+        screenWidth = width;
+        screenHeight = height;
+        this.dpi = dpi;
+    }
+
+    public bool isHeadless => true;
+    public int screenWidth { get; set; }
+    public int screenHeight { get; set; }
+    public float dpi { get; set; }
+    public bool isFocused { get; set; } = true;
+    public bool quitRequested { get; set; }
+    /// <summary>Raise EngineLoop.onRender each frame (off by default: the drawing code needs a window).</summary>
+    public bool invokeRenderHook { get; set; }
+    public int framesRendered { get; private set; }
+
+    public void Start() { }
+
+    public double BeginFrame()
+    {
+        Input.Input.BeginFeed();
+        if (script.Count > 0)
+            foreach (var a in script.Dequeue()) a();
+        foreach (var (id, p) in pointers) Input.Input.FeedPointer(id, p.pos, p.down);
+        Input.Input.EndFeed();
+        released.Clear();
+        foreach (var (id, p) in pointers)
+            if (!p.down) released.Add(id);
+        foreach (var id in released) pointers.Remove(id);
+        return 1.0 / Time.targetFrameRate;
+    }
+
+    public void RenderFrame()
+    {
+        framesRendered++;
+        if (invokeRenderHook) EngineLoop.Render();
+    }
+
+    public void EndFrame() { }
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void Dispose() { }
+
+    /// <summary>Queues an action for the start of the frame <paramref name="framesAhead"/> frames from now (0 = next frame).</summary>
+    public void Schedule(int framesAhead, Action action)
+    {
+        while (script.Count <= framesAhead) script.Enqueue(new List<Action>());
+        script.ElementAt(framesAhead).Add(action);
+    }
+
+    public void PointerDown(int fingerId, Vector2 position, int framesAhead = 0) =>
+        Schedule(framesAhead, () => pointers[fingerId] = (position, true));
+
+    public void PointerMove(int fingerId, Vector2 position, int framesAhead = 0) =>
+        Schedule(framesAhead, () => { if (pointers.ContainsKey(fingerId)) pointers[fingerId] = (position, true); });
+
+    public void PointerUp(int fingerId, int framesAhead = 0) =>
+        Schedule(framesAhead, () => { if (pointers.TryGetValue(fingerId, out var p)) pointers[fingerId] = (p.pos, false); });
+
+    public void PointerUp(int fingerId, Vector2 position, int framesAhead = 0) =>
+        Schedule(framesAhead, () => pointers[fingerId] = (position, false));
+
+    public void Key(KeyCode key, bool down, int framesAhead = 0) =>
+        Schedule(framesAhead, () => Input.Input.FeedKey(key, down));
+
+    public void Scroll(Vector2 delta, int framesAhead = 0) =>
+        Schedule(framesAhead, () => Input.Input.FeedScroll(delta));
+
+    public void Text(string text, int framesAhead = 0) =>
+        Schedule(framesAhead, () => Input.Input.FeedText(text));
+}

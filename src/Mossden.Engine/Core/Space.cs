@@ -1,0 +1,7 @@
+namespace Mossden.Engine.Core;
+
+public enum Space
+{
+    World,
+    Self,
+}

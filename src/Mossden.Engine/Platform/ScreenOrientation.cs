@@ -1,0 +1,9 @@
+namespace Mossden.Engine.Platform;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    LandscapeLeft,
+    LandscapeRight,
+    AutoRotation,
+}

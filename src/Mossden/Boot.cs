@@ -1,0 +1,25 @@
+using Mossden.Engine.Core;
+using Mossden.Scenes;
+
+namespace Mossden;
+
+/// <summary>
+/// How the game begins: normally with the splash scene. A development start in another scene loads the
+/// master scene first when that scene needs it.
+/// </summary>
+public static class Boot
+{
+    /// <summary>Scenes that run on their own, without the master scene's services.</summary>
+    private static readonly HashSet<string> standalone = [SceneRegistry.Splash, SceneRegistry.AppMaster];
+
+    public static void Launch(string scene = null)
+    {
+        if (string.IsNullOrEmpty(scene))
+        {
+            SceneManager.LoadScene(0);
+            return;
+        }
+        if (!standalone.Contains(scene)) SceneManager.LoadScene(SceneRegistry.AppMaster);
+        SceneManager.LoadScene(scene);
+    }
+}

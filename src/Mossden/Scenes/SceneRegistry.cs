@@ -1,0 +1,40 @@
+using Mossden.Engine.Core;
+
+namespace Mossden.Scenes;
+
+/// <summary>
+/// Every scene of the game with its build index. Each builder creates the scene's objects; until a
+/// scene is built for real it gets a placeholder (a named root object) so loads work end to end.
+/// </summary>
+public static class SceneRegistry
+{
+    public const string Splash = "Splash";
+    public const string AppMaster = "AppMaster";
+    public const string CoverScene = "CoverScene";
+    public const string LoadingTransitionScene = "LoadingTransitionScene";
+    public const string Floor1 = "Floor1";
+    public const string Floor2 = "Floor2";
+    public const string Floor3 = "Floor3";
+    public const string TanglerootFalls = "TanglerootFalls";
+    public const string EmberspringPark = "EmberspringPark";
+    public const string Glimmerchute = "Glimmerchute";
+
+    /// <summary>Scene names in build order: the splash scene is 0, the master scene 1.</summary>
+    public static readonly string[] all =
+    [
+        Splash, AppMaster, CoverScene, LoadingTransitionScene, Floor1, Floor2, Floor3,
+        TanglerootFalls, EmberspringPark, Glimmerchute,
+    ];
+
+    /// <summary>Registers every scene builder (and the templates they use).</summary>
+    public static void RegisterAll()
+    {
+        for (int i = 0; i < all.Length; i++)
+        {
+            var name = all[i];
+            SceneManager.Register(name, i, _ => Placeholder(name));
+        }
+    }
+
+    private static void Placeholder(string sceneName) => new GameObject(sceneName + "Root");
+}

@@ -1,0 +1,85 @@
+using Microsoft.Data.Sqlite;
+
+namespace Mossden.ContentBuild;
+
+/// <summary>
+/// Builds const.db from the SQL text under content/: const.sql first, then every other
+/// *.sql in ordinal name order, in one transaction. The file is written beside the target
+/// and renamed over it, so a failed build never leaves half a database behind.
+/// Usage: Mossden.ContentBuild CONTENT_DIR OUTPUT_DB
+/// </summary>
+public static class Program
+{
+    public const string FIRST = "const.sql";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 2)
+        {
+            Console.Error.WriteLine("usage: Mossden.ContentBuild CONTENT_DIR OUTPUT_DB");
+            return 2;
+        }
+        try
+        {
+            Build(args[0], args[1]);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>The SQL files in the order they run.</summary>
+    public static List<string> SourceFiles(string contentDir)
+    {
+        var first = Path.Combine(contentDir, FIRST);
+        if (!File.Exists(first)) throw new FileNotFoundException("missing " + first);
+        var rest = Directory.GetFiles(contentDir, "*.sql")
+            .Where(f => !string.Equals(Path.GetFileName(f), FIRST, StringComparison.Ordinal))
+            .OrderBy(f => Path.GetFileName(f), StringComparer.Ordinal);
+        return [first, .. rest];
+    }
+
+    public static void Build(string contentDir, string output)
+    {
+        SQLitePCL.Batteries_V2.Init();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(output));
+        Directory.CreateDirectory(dir);
+        var temp = output + ".building";
+        if (File.Exists(temp)) File.Delete(temp);
+        var cs = new SqliteConnectionStringBuilder { DataSource = temp, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+        try
+        {
+            using (var connection = new SqliteConnection(cs))
+            {
+                connection.Open();
+                using var tx = connection.BeginTransaction();
+                foreach (var file in SourceFiles(contentDir))
+                {
+                    using var cmd = connection.CreateCommand();
+                    cmd.Transaction = tx;
+                    cmd.CommandText = File.ReadAllText(file);
+                    try
+                    {
+                        cmd.ExecuteNonQuery();
+                    }
+                    catch (SqliteException e)
+                    {
+                        throw new InvalidOperationException(Path.GetFileName(file) + ": " + e.Message, e);
+                    }
+                }
+                tx.Commit();
+                using var vacuum = connection.CreateCommand();
+                vacuum.CommandText = "VACUUM;";
+                vacuum.ExecuteNonQuery();
+            }
+            File.Move(temp, output, true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+}
