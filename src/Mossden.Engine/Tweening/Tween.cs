@@ -130,6 +130,7 @@ public static class Tween
 
     private static Tweener Add(Tweener tw)
     {
+        TweenRunner.Ensure();
         Running.Add(tw);
         return tw;
     }
