@@ -54,7 +54,12 @@ public class Rigidbody2D : Behaviour
     public float angularVelocity
     {
         get => body != null ? body.AngularVelocity * Mathf.Rad2Deg : _angularVelocity;
-        set { _angularVelocity = value; if (body != null) { body.AngularVelocity = value * Mathf.Deg2Rad; if (value != 0) body.Awake = true; } }
+        set
+        {
+            if (freezeRotation) value = 0f;
+            _angularVelocity = value;
+            if (body != null) { body.AngularVelocity = value * Mathf.Deg2Rad; if (value != 0) body.Awake = true; }
+        }
     }
 
     /// <summary>Multiplier of <see cref="Physics2D.gravity"/> for this body.</summary>
@@ -89,7 +94,11 @@ public class Rigidbody2D : Behaviour
         set
         {
             _constraints = value;
-            if (body != null) body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
+            if (body != null)
+            {
+                body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
+                if (body.FixedRotation) body.AngularVelocity = 0f;
+            }
             frozenPosition = position;
         }
     }
