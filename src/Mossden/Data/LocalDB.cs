@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Mossden.Engine.Core;
 
 namespace Mossden.Data;
 
@@ -402,7 +403,7 @@ public sealed class LocalDB
     /// <summary>Forgets a completed load; tests only.</summary>
     internal static void ResetInitialized() => _initialized = false;
 
-    private static object EndOfStep() => null;
+    private static object EndOfStep() => new WaitForEndOfFrame();
 
     private static IEnumerator InitRoutine()
     {
@@ -424,7 +425,8 @@ public sealed class LocalDB
         {
             read = Task.FromException<byte[]>(e);
         }
-        while (!read.IsCompleted) yield return null;
+        // Every step runs at the end of a frame of its own, the copy too.
+        do yield return EndOfStep(); while (!read.IsCompleted);
 
         if (read.IsFaulted || read.IsCanceled)
         {
