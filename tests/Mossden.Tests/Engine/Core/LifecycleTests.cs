@@ -283,13 +283,3 @@ public class LifecycleTests : IDisposable
         Assert.Equal([false, true], focusEvents);
     }
 }
-
-/// <summary>Behaviour whose callbacks are set by the test.</summary>
-public sealed class Hook : Behaviour
-{
-    public Action onStart, onUpdate, onLateUpdate, onDestroy;
-    protected internal override void Start() => onStart?.Invoke();
-    protected internal override void Update() => onUpdate?.Invoke();
-    protected internal override void LateUpdate() => onLateUpdate?.Invoke();
-    protected internal override void OnDestroy() => onDestroy?.Invoke();
-}

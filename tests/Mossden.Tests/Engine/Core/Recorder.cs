@@ -28,13 +28,3 @@ public class Recorder : Behaviour
     /// <summary>Journal entries of one object, in order.</summary>
     public static List<string> Of(string name) => journal.Where(e => e.StartsWith(name + ".")).ToList();
 }
-
-[ExecutionOrder(-10)]
-public class EarlyRecorder : Recorder
-{
-}
-
-[ExecutionOrder(10)]
-public class LateRecorder : Recorder
-{
-}
