@@ -78,6 +78,14 @@ public sealed class HeadlessBackend : IBackend
     public void PointerUp(int fingerId, Vector2 position, int framesAhead = 0) =>
         Schedule(framesAhead, () => pointers[fingerId] = (position, false));
 
+    /// <summary>The system takes the finger away: reported as canceled.</summary>
+    public void PointerCancel(int fingerId, int framesAhead = 0) =>
+        Schedule(framesAhead, () =>
+        {
+            pointers.Remove(fingerId);
+            Input.Input.CancelPointer(fingerId);
+        });
+
     public void Key(KeyCode key, bool down, int framesAhead = 0) =>
         Schedule(framesAhead, () => Input.Input.FeedKey(key, down));
 

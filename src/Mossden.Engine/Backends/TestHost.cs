@@ -84,6 +84,7 @@ public sealed class TestHost : IDisposable
     public void TouchDown(Vector2 position, int fingerId = 0) => backend.PointerDown(fingerId, position);
     public void TouchMove(Vector2 position, int fingerId = 0) => backend.PointerMove(fingerId, position);
     public void TouchUp(int fingerId = 0) => backend.PointerUp(fingerId);
+    public void TouchCancel(int fingerId = 0) => backend.PointerCancel(fingerId);
 
     /// <summary>Finger down for one frame, up the next; steps both frames.</summary>
     public void Tap(Vector2 position, int fingerId = 0)

@@ -12,6 +12,7 @@ public sealed class Coroutine : YieldInstruction
     internal double resumeAt;
     internal object waitOn;
     internal int lastStepFrame;
+    internal List<Coroutine> waiters;
 
     internal Coroutine() { }
 

@@ -123,8 +123,8 @@ internal static class Coroutines
     private static bool IsReady(Coroutine co, int frame) => co.wait switch
     {
         Coroutine.WaitKind.NextFrame => true,
-        Coroutine.WaitKind.Scaled => Time.time >= co.resumeAt,
-        Coroutine.WaitKind.Realtime => Time.unscaledTime >= co.resumeAt,
+        Coroutine.WaitKind.Scaled => Time.timeD >= co.resumeAt,
+        Coroutine.WaitKind.Realtime => Time.unscaledTimeD >= co.resumeAt,
         Coroutine.WaitKind.FixedStep => fixedStepFrame == frame,
         Coroutine.WaitKind.Custom => !((CustomYieldInstruction)co.waitOn).keepWaiting,
         Coroutine.WaitKind.Operation => ((AsyncOperation)co.waitOn).isDone,
@@ -149,6 +149,7 @@ internal static class Coroutines
         if (!more || co.isDone)
         {
             Finish(co);
+            ResumeWaiters(co);
             return;
         }
         switch (co.routine.Current)
@@ -158,11 +159,11 @@ internal static class Coroutines
                 break;
             case WaitForSeconds w:
                 co.wait = Coroutine.WaitKind.Scaled;
-                co.resumeAt = Time.time + w.seconds;
+                co.resumeAt = Time.timeD + w.seconds;
                 break;
             case WaitForSecondsRealtime r:
                 co.wait = Coroutine.WaitKind.Realtime;
-                co.resumeAt = Time.unscaledTime + r.seconds;
+                co.resumeAt = Time.unscaledTimeD + r.seconds;
                 break;
             case WaitForEndOfFrame:
                 co.wait = Coroutine.WaitKind.EndOfFrame;
@@ -179,17 +180,32 @@ internal static class Coroutines
                 co.waitOn = op;
                 break;
             case Coroutine other:
-                co.wait = Coroutine.WaitKind.Task;
-                co.waitOn = other;
+                WaitOn(co, other);
                 break;
             case IEnumerator nested:
-                co.wait = Coroutine.WaitKind.Task;
-                co.waitOn = Start(co.host, nested, null) ?? DoneMarker;
+                WaitOn(co, Start(co.host, nested, null) ?? DoneMarker);
                 break;
             default:
                 co.wait = Coroutine.WaitKind.NextFrame;
                 break;
         }
+    }
+
+    private static void WaitOn(Coroutine co, Coroutine other)
+    {
+        co.wait = Coroutine.WaitKind.Task;
+        co.waitOn = other;
+        if (!other.isDone) (other.waiters ??= new List<Coroutine>(1)).Add(co);
+    }
+
+    /// <summary>A task that ran to its end wakes the tasks waiting on it at once, as if they had called it.</summary>
+    private static void ResumeWaiters(Coroutine done)
+    {
+        var waiters = done.waiters;
+        if (waiters == null) return;
+        done.waiters = null;
+        foreach (var w in waiters)
+            if (!w.isDone && w.waitOn == done && w.host.IsAlive()) Step(w);
     }
 
     private static readonly Coroutine DoneMarker = new() { isDone = true };

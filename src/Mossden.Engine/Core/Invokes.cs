@@ -38,7 +38,7 @@ internal static class Invokes
             Log.Error("[Invoke] No method '" + name + "' without arguments on " + type.Name);
             return;
         }
-        entries.Add(new Entry { host = host, name = name, method = mi, at = Time.time + Math.Max(0f, time), rate = rate, frame = Time.frameCount });
+        entries.Add(new Entry { host = host, name = name, method = mi, at = Time.timeD + Math.Max(0f, time), rate = rate, frame = Time.frameCount });
     }
 
     public static void Cancel(Behaviour host, string name)
@@ -64,7 +64,7 @@ internal static class Invokes
             var e = entries[i];
             if (e.cancelled) continue;
             if (!e.host.IsAlive()) { e.cancelled = true; continue; }
-            if (e.frame >= frame || Time.time < e.at) continue;
+            if (e.frame >= frame || Time.timeD < e.at) continue;
             if (e.rate > 0f) e.at += e.rate;
             else e.cancelled = true;
             try

@@ -19,7 +19,7 @@ internal static class Lifecycle
     private static readonly List<Behaviour> awakeQueue = new();
     private static readonly List<EngineObject> destroyQueue = new();
     private static readonly List<EngineObject> destroyBatch = new();
-    private static readonly List<(EngineObject obj, float at)> timedDestroys = new();
+    private static readonly List<(EngineObject obj, double at)> timedDestroys = new();
     private static readonly Stack<List<Behaviour>> behaviourListPool = new();
     private static readonly Stack<List<GameObject>> objectListPool = new();
 
@@ -384,7 +384,7 @@ internal static class Lifecycle
         }
         if (delay > 0f)
         {
-            timedDestroys.Add((obj, Time.time + delay));
+            timedDestroys.Add((obj, Time.timeD + delay));
             return;
         }
         MarkDestroyed(obj);
@@ -418,7 +418,7 @@ internal static class Lifecycle
     {
         for (int i = timedDestroys.Count - 1; i >= 0; i--)
         {
-            if (timedDestroys[i].at > Time.time) continue;
+            if (timedDestroys[i].at > Time.timeD) continue;
             var obj = timedDestroys[i].obj;
             timedDestroys.RemoveAt(i);
             Destroy(obj, 0f);

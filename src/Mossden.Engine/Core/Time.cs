@@ -25,9 +25,14 @@ public static class Time
         set => scale = value < 0f ? 0f : value;
     }
 
+    // Kept in double so a long session's sums of 1/60 s stay exact enough to hit frame boundaries.
+    internal static double timeD, unscaledTimeD;
+
     /// <summary>Scaled seconds since start, as of the beginning of this frame.</summary>
-    public static float time { get; internal set; }
-    public static float unscaledTime { get; internal set; }
+    public static float time => (float)timeD;
+    public static float unscaledTime => (float)unscaledTimeD;
+    public static double timeAsDouble => timeD;
+    public static double unscaledTimeAsDouble => unscaledTimeD;
     /// <summary>Real seconds since the engine started (wall clock).</summary>
     public static float realtimeSinceStartup => (float)EngineLoop.clock.Elapsed.TotalSeconds;
     public static float timeSinceLevelLoad => time - levelLoadTime;
@@ -44,7 +49,8 @@ public static class Time
         scale = 1f;
         frameDelta = unscaledFrameDelta = 0f;
         inFixedStep = false;
-        time = unscaledTime = fixedTime = levelLoadTime = 0f;
+        timeD = unscaledTimeD = 0;
+        fixedTime = levelLoadTime = 0f;
         frameCount = 0;
         fixedDeltaTime = defaultFixedDeltaTime;
         maximumDeltaTime = 1f / 3f;
@@ -55,7 +61,7 @@ public static class Time
         frameCount++;
         unscaledFrameDelta = unscaled;
         frameDelta = unscaled * scale;
-        unscaledTime += unscaled;
-        time += frameDelta;
+        unscaledTimeD += unscaled;
+        timeD += frameDelta;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossden.Engine.Core;
 
 namespace Mossden.Engine.Physics;
@@ -7,7 +8,15 @@ public class Collision2D
 {
     /// <summary>The other collider.</summary>
     public Collider2D collider { get; set; }
-
+    /// <summary>This side's collider.</summary>
+    public Collider2D otherCollider { get; set; }
+    public Rigidbody2D rigidbody => collider?.attachedRigidbody;
+    public Rigidbody2D otherRigidbody => otherCollider?.attachedRigidbody;
     public GameObject gameObject => collider?.gameObject;
     public Transform transform => collider?.transform;
+    /// <summary>Velocity of the other body relative to this one at the moment of contact.</summary>
+    public Vector2 relativeVelocity { get; set; }
+    public ContactPoint2D[] contacts { get; set; } = [];
+    public int contactCount => contacts.Length;
+    public ContactPoint2D GetContact(int index) => contacts[index];
 }

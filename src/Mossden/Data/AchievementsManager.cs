@@ -1,16 +1,17 @@
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 
 namespace Mossden.Data;
 
 /// <summary>
-/// Keeps the player's progress on the 25 achievements in the preferences store and mirrors
+/// The persistent component that keeps the player's progress on the 25 achievements in the preferences store and mirrors
 /// it to the platform's achievements service. Progress only rises; after a sign-in both
 /// sides are merged so each achievement takes the higher value.
 /// </summary>
-public class AchievementsManager
+public class AchievementsManager : Behaviour
 {
     public const string PREFS_KEY = "achvmnts";
 
@@ -28,10 +29,13 @@ public class AchievementsManager
     public Achievement Achievements;
 
     /// <summary>Becomes the keeper unless one is already in charge, reads the record and signs in.</summary>
-    public void Awake()
+    protected override void Awake() => Wake();
+
+    internal void Wake()
     {
         if (Instance != null) return;
         Instance = this;
+        EngineObject.DontDestroyOnLoad(gameObject);
         Achievements = ReadStored();
         AchievementsService.current.Authenticate(OnAuthenticated);
     }

@@ -67,6 +67,7 @@ public class ConsumableModel
         affinities = new Dictionary<string, string>();
         onCreate = null;
         onUnlock = null;
+        random = (min, max) => Random.Shared.Next(min, max);
         Consumable.Clear();
     }
 

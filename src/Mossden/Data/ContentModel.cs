@@ -1,3 +1,5 @@
+using Mossden.Engine.Core;
+
 namespace Mossden.Data;
 
 /// <summary>
@@ -94,7 +96,7 @@ public sealed class ContentModel
     }
 
     /// <summary>The random integer in [min, max) used to pick a group; the engine's by default.</summary>
-    internal static Func<int, int, int> random = (min, max) => Random.Shared.Next(min, max);
+    internal static Func<int, int, int> random = Rand.Range;
 
     public static int GetNextMissionGroup()
     {
@@ -142,6 +144,6 @@ public sealed class ContentModel
     {
         contentGroups.Clear();
         onContentGroupUnlocked = null;
-        random = (min, max) => Random.Shared.Next(min, max);
+        random = Rand.Range;
     }
 }

@@ -1,8 +1,10 @@
+using Mossden.Engine.Platform;
+
 namespace Mossden.Data;
 
 /// <summary>
-/// The one place the data layer reaches the platform: the two folders and the log.
-/// Tests and tools point the folders elsewhere.
+/// The one place the data layer reaches the platform: the two folders, the log and the
+/// preferences store. Tests and benchmarks point them elsewhere.
 /// </summary>
 internal static class DataHost
 {
@@ -12,14 +14,14 @@ internal static class DataHost
     /// <summary>The private data folder (var.db and the private const.db).</summary>
     public static string dataPath
     {
-        get => _dataPath ?? DefaultDataPath();
+        get => _dataPath ?? Application.persistentDataPath;
         set => _dataPath = value;
     }
 
     /// <summary>The packed read-only assets folder beside the executable.</summary>
     public static string assetsPath
     {
-        get => _assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        get => _assetsPath ?? Application.streamingAssetsPath;
         set => _assetsPath = value;
     }
 
@@ -36,23 +38,39 @@ internal static class DataHost
     {
         var sink = logSink;
         if (sink != null) { sink(level, message); return; }
-        Console.Error.WriteLine(message);
+        switch (level)
+        {
+            case LogLevel.Info: Log.Info(message); break;
+            case LogLevel.Warning: Log.Warning(message); break;
+            default: Log.Error(message); break;
+        }
     }
 
-    // ---- The preferences store (key to text)
+    // ---- The preferences store (key to text): the platform's, or one in memory for tests
 
-    private static readonly Dictionary<string, string> _memoryPrefs = new();
+    private static Dictionary<string, string> _memoryPrefs;
 
-    public static string PrefsGetString(string key) => _memoryPrefs.TryGetValue(key, out var v) ? v : "";
-    public static void PrefsSetString(string key, string value) => _memoryPrefs[key] = value ?? "";
-    public static bool PrefsHasKey(string key) => _memoryPrefs.ContainsKey(key);
-    public static void PrefsDeleteKey(string key) => _memoryPrefs.Remove(key);
+    /// <summary>Keeps preferences in memory instead of the platform store (tests and benchmarks).</summary>
+    public static void UseMemoryPrefs() => _memoryPrefs = new Dictionary<string, string>();
 
-    private static string DefaultDataPath()
+    public static string PrefsGetString(string key)
     {
-        var env = Environment.GetEnvironmentVariable("MOSSDEN_DATA_DIR");
-        if (!string.IsNullOrEmpty(env)) return env;
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "mossden");
+        if (_memoryPrefs == null) return Prefs.GetString(key, "");
+        return _memoryPrefs.TryGetValue(key, out var v) ? v : "";
+    }
+
+    public static void PrefsSetString(string key, string value)
+    {
+        if (_memoryPrefs == null) Prefs.SetString(key, value);
+        else _memoryPrefs[key] = value ?? "";
+    }
+
+    public static bool PrefsHasKey(string key) => _memoryPrefs?.ContainsKey(key) ?? Prefs.HasKey(key);
+
+    public static void PrefsDeleteKey(string key)
+    {
+        if (_memoryPrefs == null) Prefs.DeleteKey(key);
+        else _memoryPrefs.Remove(key);
     }
 
     /// <summary>Back to the platform's folders and log (tests call this between cases).</summary>
@@ -61,6 +79,6 @@ internal static class DataHost
         _dataPath = null;
         _assetsPath = null;
         logSink = null;
-        _memoryPrefs.Clear();
+        _memoryPrefs = null;
     }
 }

@@ -20,5 +20,7 @@ internal static class DataRegistries
         MissionModel.Clear();
         ConsumableModel.Clear();
         EquipableModel.Clear();
+        DataClock.Reset();
+        Offers.AdController.adsConfig = Offers.AdsConfig.CreateDefault();
     }
 }

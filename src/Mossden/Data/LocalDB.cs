@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Mossden.Engine.Core;
 
 namespace Mossden.Data;
 
@@ -85,7 +86,15 @@ public sealed class LocalDB
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "PRAGMA journal_mode=WAL;";
-        cmd.ExecuteScalar();
+        try
+        {
+            cmd.ExecuteScalar();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode != 26 && e.SqliteErrorCode != 11)
+        {
+            // Still usable with the rollback journal; only a second writer may have to wait.
+            DataHost.Info("[LocalDB] Could not switch '" + connection.DataSource + "' to write-ahead logging: " + e.Message);
+        }
     }
 
     /// <summary>
@@ -402,7 +411,7 @@ public sealed class LocalDB
     /// <summary>Forgets a completed load; tests only.</summary>
     internal static void ResetInitialized() => _initialized = false;
 
-    private static object EndOfStep() => null;
+    private static object EndOfStep() => new WaitForEndOfFrame();
 
     private static IEnumerator InitRoutine()
     {
@@ -424,7 +433,8 @@ public sealed class LocalDB
         {
             read = Task.FromException<byte[]>(e);
         }
-        while (!read.IsCompleted) yield return null;
+        // Every step runs at the end of a frame of its own, the copy too.
+        do yield return EndOfStep(); while (!read.IsCompleted);
 
         if (read.IsFaulted || read.IsCanceled)
         {

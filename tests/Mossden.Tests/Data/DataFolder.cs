@@ -21,6 +21,7 @@ internal sealed class DataFolder : IDisposable
         DataHost.dataPath = path;
         DataHost.assetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
         DataHost.logSink = (level, message) => { lock (log) log.Add((level, message)); };
+        DataHost.UseMemoryPrefs();
         DataRegistries.ClearAll();
         AchievementsService.current = new AchievementsService();
         if (keeper) StartKeeper();
@@ -32,7 +33,7 @@ internal sealed class DataFolder : IDisposable
     public AchievementsManager StartKeeper()
     {
         var keeper = new AchievementsManager();
-        keeper.Awake();
+        keeper.Wake();
         return keeper;
     }
 

@@ -1,0 +1,630 @@
+using System.Numerics;
+using Mossden.Engine.Core;
+using Mossden.Engine.Platform;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using Transform = Mossden.Engine.Core.Transform;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Mossden.Engine.Physics;
+
+/// <summary>
+/// The one physics world. Before each step (and before each query) colliders and bodies are brought in line
+/// with their transforms; after the step bodies write their poses back and contacts are compared with the last
+/// step's to raise enter, stay and exit callbacks with the world unlocked.
+/// Trigger contacts are found by testing shapes directly, so colliders moved by setting their position report
+/// entering and leaving static triggers whatever their body type (Aether only makes contacts when a dynamic,
+/// awake body takes part). Solid contacts come from Aether (at least one dynamic body).
+/// </summary>
+internal static class PhysicsWorld
+{
+    private static World _world;
+    private static bool _hooked;
+    private static int _sequence;
+    private static readonly List<Collider2D> Colliders = new();
+    private static readonly List<Rigidbody2D> Bodies = new();
+    private static readonly List<Collider2D> ColliderSnapshot = new();
+    private static Dictionary<(int, int), Pair> _triggerPairs = new();
+    private static Dictionary<(int, int), Pair> _collisionPairs = new();
+    private static Dictionary<(int, int), Pair> _scratch = new();
+    private static readonly List<Shape> ShapeBuffer = new();
+    private static readonly List<Behaviour> ReceiverBuffer = new();
+
+    private sealed class Pair
+    {
+        public Collider2D a, b;
+        public Vector2 normal;       // from a towards b
+        public Vector2[] points = [];
+        public Vector2 relativeVelocity; // b's velocity relative to a
+    }
+
+    internal static World world
+    {
+        get { Ensure(); return _world; }
+    }
+
+    private static void Ensure()
+    {
+        if (!_hooked)
+        {
+            _hooked = true;
+            EngineLoop.onFixedStep += () => Step(Time.fixedDeltaTime);
+            EngineLoop.onReset += Reset;
+        }
+        if (_world == null)
+        {
+            _world = new World(A(Physics2D.gravity));
+        }
+    }
+
+    internal static void Reset()
+    {
+        Colliders.Clear();
+        Bodies.Clear();
+        _triggerPairs.Clear();
+        _collisionPairs.Clear();
+        _world = null;
+        _sequence = 0;
+    }
+
+    // ---------- registration ----------
+
+    internal static void Add(Collider2D c)
+    {
+        Ensure();
+        if (c.registered) return;
+        c.registered = true;
+        if (c.sequence < 0) c.sequence = _sequence++;
+        c.builtVersion = 0;
+        Colliders.Add(c);
+    }
+
+    internal static void Remove(Collider2D c)
+    {
+        if (!c.registered) return;
+        c.registered = false;
+        Colliders.Remove(c);
+        DropFixtures(c);
+        if (c.ownBody != null && _world != null) { _world.Remove(c.ownBody); }
+        c.ownBody = null;
+        c.body = null;
+        c.carrier = null;
+        RaiseExitsFor(c);
+    }
+
+    internal static void Add(Rigidbody2D rb)
+    {
+        Ensure();
+        if (rb.body != null) return;
+        if (rb.sequence < 0) rb.sequence = _sequence++;
+        var t = rb.transform;
+        var p = t.position;
+        var body = _world.CreateBody(new AVec(p.X, p.Y), t.eulerAngles.Z * Mathf.Deg2Rad, Rigidbody2D.ToAether(rb.bodyType));
+        rb.InitBody(body);
+        rb.lastPosition = new Vector2(p.X, p.Y);
+        rb.lastAngle = t.eulerAngles.Z;
+        Bodies.Add(rb);
+    }
+
+    internal static void Remove(Rigidbody2D rb)
+    {
+        if (rb.body == null) return;
+        foreach (var c in Colliders)
+            if (c.carrier == rb) { c.fixtures.Clear(); c.body = null; c.carrier = null; c.builtVersion = 0; }
+        if (_world != null) _world.Remove(rb.body);
+        rb.body = null;
+        Bodies.Remove(rb);
+    }
+
+    private static void DropFixtures(Collider2D c)
+    {
+        if (c.body != null)
+            foreach (var f in c.fixtures)
+                if (f.Body == c.body) c.body.Remove(f);
+        c.fixtures.Clear();
+    }
+
+    internal static void RefreshMass(Rigidbody2D rb)
+    {
+        var body = rb.body;
+        if (body == null || body.BodyType != BodyType.Dynamic) return;
+        body.ResetMassData();
+        float areaMass = body.Mass; // fixtures are made with density 1, so this is their area
+        if (body.FixtureList.Count == 0 || areaMass <= 1e-6f) { body.Mass = rb.mass; return; }
+        float density = rb.mass / areaMass;
+        foreach (var f in body.FixtureList) f.Shape.Density = density;
+        body.ResetMassData();
+    }
+
+    internal static void RefreshMaterials(Rigidbody2D rb)
+    {
+        foreach (var c in Colliders) if (c.carrier == rb) c.ApplyMaterial();
+    }
+
+    // ---------- synchronisation ----------
+
+    /// <summary>Brings bodies and fixtures in line with transforms and collider settings.</summary>
+    internal static void Sync()
+    {
+        if (_world == null) return;
+        foreach (var rb in Bodies)
+        {
+            if (!rb.IsAlive() || rb.body == null) continue;
+            var t = rb.transform;
+            var p = t.position;
+            var pos = new Vector2(p.X, p.Y);
+            float ang = t.eulerAngles.Z;
+            if (Vector2.DistanceSquared(pos, rb.lastPosition) > 1e-10f || MathF.Abs(Mathf.DeltaAngle(ang, rb.lastAngle)) > 1e-4f)
+            {
+                rb.body.SetTransform(A(pos), ang * Mathf.Deg2Rad);
+                rb.body.Awake = true;
+                rb.lastPosition = pos;
+                rb.lastAngle = ang;
+                rb.frozenPosition = pos;
+            }
+        }
+
+        ColliderSnapshot.Clear();
+        ColliderSnapshot.AddRange(Colliders);
+        foreach (var c in ColliderSnapshot)
+        {
+            if (!c.IsAlive() || c.transform == null) continue;
+            var rb = c.attachedRigidbody;
+            if (rb != null && rb.body == null) rb = null;
+            Transform frame = rb != null ? rb.transform : c.transform;
+            var toBody = ToBody(c.transform, frame);
+
+            Body target;
+            if (rb != null)
+            {
+                if (c.ownBody != null) { DropFixtures(c); _world.Remove(c.ownBody); c.ownBody = null; c.body = null; }
+                target = rb.body;
+            }
+            else
+            {
+                var p = c.transform.position;
+                float ang = c.transform.eulerAngles.Z * Mathf.Deg2Rad;
+                if (c.ownBody == null)
+                {
+                    DropFixtures(c);
+                    c.ownBody = _world.CreateBody(new AVec(p.X, p.Y), ang, BodyType.Static);
+                    c.body = null;
+                }
+                else if (MathF.Abs(c.ownBody.Position.X - p.X) > 1e-6f || MathF.Abs(c.ownBody.Position.Y - p.Y) > 1e-6f ||
+                         MathF.Abs(c.ownBody.Rotation - ang) > 1e-6f)
+                {
+                    c.ownBody.SetTransform(new AVec(p.X, p.Y), ang);
+                }
+                target = c.ownBody;
+            }
+
+            if (c.body != target || c.builtVersion != c.version || !Near(toBody, c.builtMatrix))
+                Rebuild(c, target, rb, toBody);
+        }
+    }
+
+    private static void Rebuild(Collider2D c, Body target, Rigidbody2D rb, Matrix3x2 toBody)
+    {
+        var oldCarrier = c.carrier;
+        DropFixtures(c);
+        c.body = target;
+        c.carrier = rb;
+        c.builtMatrix = toBody;
+        c.builtVersion = c.version;
+        ShapeBuffer.Clear();
+        try { c.BuildShapes(toBody, ShapeBuffer); }
+        catch (Exception e) { Log.Warning("[Physics2D] '" + c.name + "' has no shape: " + e.Message); ShapeBuffer.Clear(); }
+        foreach (var s in ShapeBuffer)
+        {
+            var f = target.CreateFixture(s);
+            f.Tag = c;
+            f.IsSensor = c.isTrigger;
+            c.fixtures.Add(f);
+        }
+        c.ApplyMaterial();
+        if (rb != null) RefreshMass(rb);
+        if (oldCarrier != null && oldCarrier != rb && oldCarrier.body != null) RefreshMass(oldCarrier);
+        if (target.BodyType != BodyType.Static) target.Awake = true;
+    }
+
+    /// <summary>Maps the collider object's local space into the frame of the body (position and z rotation of its transform).</summary>
+    private static Matrix3x2 ToBody(Transform colliderT, Transform frame)
+    {
+        var m = colliderT.localToWorldMatrix;
+        var l2w = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        var fp = frame.position;
+        var rt = Matrix3x2.CreateRotation(frame.eulerAngles.Z * Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(fp.X, fp.Y);
+        Matrix3x2.Invert(rt, out var inv);
+        return l2w * inv;
+    }
+
+    private static bool Near(Matrix3x2 a, Matrix3x2 b)
+    {
+        const float e = 1e-4f;
+        return MathF.Abs(a.M11 - b.M11) < e && MathF.Abs(a.M12 - b.M12) < e && MathF.Abs(a.M21 - b.M21) < e &&
+               MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
+    }
+
+    // ---------- stepping ----------
+
+    internal static void Step(float dt)
+    {
+        if (_world == null || dt <= 0f) return;
+        _world.Gravity = A(Physics2D.gravity);
+        Sync();
+        foreach (var rb in Bodies)
+        {
+            if (rb.body == null || !rb.IsAlive()) continue;
+            rb.FlushPending();
+            if (rb.bodyType == RigidbodyType2D.Dynamic && rb.gravityScale != 1f && rb.gravityScale != 0f && rb.body.Awake)
+                rb.body.ApplyForce(A(Physics2D.gravity * rb.gravityScale * rb.body.Mass));
+        }
+        try { _world.Step(dt); }
+        catch (Exception e) { Log.Error("[Physics2D] step failed: " + e); }
+        WriteBack();
+        UpdateContacts();
+    }
+
+    private static void WriteBack()
+    {
+        foreach (var rb in Bodies)
+        {
+            if (rb.body == null || !rb.IsAlive() || rb.bodyType == RigidbodyType2D.Static) continue;
+            var b = rb.body;
+            var cons = rb.constraints;
+            if ((cons & RigidbodyConstraints2D.FreezePosition) != 0)
+            {
+                var bp = b.Position;
+                var v = b.LinearVelocity;
+                if ((cons & RigidbodyConstraints2D.FreezePositionX) != 0) { bp.X = rb.frozenPosition.X; v.X = 0; }
+                if ((cons & RigidbodyConstraints2D.FreezePositionY) != 0) { bp.Y = rb.frozenPosition.Y; v.Y = 0; }
+                b.SetTransform(bp, b.Rotation);
+                b.LinearVelocity = v;
+            }
+            var t = rb.transform;
+            var pos = new Vector2(b.Position.X, b.Position.Y);
+            float ang = b.Rotation * Mathf.Rad2Deg;
+            var old = t.position;
+            if (Vector2.DistanceSquared(pos, new Vector2(old.X, old.Y)) > 0f)
+                t.position = new Vector3(pos.X, pos.Y, old.Z);
+            var e = t.eulerAngles;
+            if (MathF.Abs(Mathf.DeltaAngle(e.Z, ang)) > 1e-5f)
+                t.eulerAngles = new Vector3(e.X, e.Y, ang);
+            rb.lastPosition = new Vector2(t.position.X, t.position.Y);
+            rb.lastAngle = t.eulerAngles.Z;
+        }
+    }
+
+    // ---------- contacts ----------
+
+    private static (int, int) Key(Collider2D a, Collider2D b)
+    {
+        int x = a.GetInstanceID(), y = b.GetInstanceID();
+        return x < y ? (x, y) : (y, x);
+    }
+
+    private static bool SameBody(Collider2D a, Collider2D b) =>
+        a.body != null && a.body == b.body;
+
+    private static void UpdateContacts()
+    {
+        var newTriggers = _scratch;
+        newTriggers.Clear();
+        foreach (var c in Colliders)
+        {
+            if (!c.isTrigger || !c.isLive || c.body == null || !c.body.Enabled) continue;
+            c.body.GetTransform(out ATransform xfA);
+            foreach (var fa in c.fixtures)
+            {
+                for (int ci = 0; ci < fa.Shape.ChildCount; ci++)
+                {
+                    fa.Shape.ComputeAABB(out AABB box, ref xfA, ci);
+                    int childA = ci;
+                    _world.QueryAABB(fb =>
+                    {
+                        if (fb.Tag is not Collider2D other || other == c || !other.isLive || SameBody(c, other)) return true;
+                        if (!fb.Body.Enabled) return true;
+                        var key = Key(c, other);
+                        if (newTriggers.ContainsKey(key)) return true;
+                        fb.Body.GetTransform(out ATransform xfB);
+                        for (int cj = 0; cj < fb.Shape.ChildCount; cj++)
+                        {
+                            if (Collision.TestOverlap(fa.Shape, childA, fb.Shape, cj, ref xfA, ref xfB))
+                            {
+                                var (first, second) = key.Item1 == c.GetInstanceID() ? (c, other) : (other, c);
+                                newTriggers[key] = new Pair { a = first, b = second };
+                                break;
+                            }
+                        }
+                        return true;
+                    }, ref box);
+                }
+            }
+        }
+
+        var oldTriggers = _triggerPairs;
+        _triggerPairs = newTriggers;
+        _scratch = oldTriggers;
+
+        var newCollisions = new Dictionary<(int, int), Pair>();
+        foreach (var contact in _world.ContactList)
+        {
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            var fa = contact.FixtureA; var fb = contact.FixtureB;
+            if (fa.IsSensor || fb.IsSensor) continue;
+            if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) continue;
+            if (!ca.isLive || !cb.isLive) continue;
+            var key = Key(ca, cb);
+            if (newCollisions.ContainsKey(key)) continue;
+            contact.GetWorldManifold(out AVec normal, out FixedArray2<AVec> pts);
+            int n = contact.Manifold.PointCount;
+            bool swap = key.Item1 != ca.GetInstanceID();
+            var pair = new Pair { a = swap ? cb : ca, b = swap ? ca : cb };
+            var nrm = new Vector2(normal.X, normal.Y); // Aether: from A to B
+            pair.normal = swap ? -nrm : nrm;
+            pair.points = new Vector2[n];
+            for (int i = 0; i < n; i++) pair.points[i] = new Vector2(pts[i].X, pts[i].Y);
+            var va = fa.Body.LinearVelocity; var vb = fb.Body.LinearVelocity;
+            var rel = new Vector2(vb.X - va.X, vb.Y - va.Y);
+            pair.relativeVelocity = swap ? -rel : rel;
+            newCollisions[key] = pair;
+        }
+        var oldCollisions = _collisionPairs;
+        _collisionPairs = newCollisions;
+
+        // Exits first (leaving one area and entering another in the same step reads in that order), then enters, then stays.
+        foreach (var (key, p) in oldTriggers)
+            if (!newTriggers.ContainsKey(key)) SendTriggerBoth(p, 2);
+        foreach (var (key, p) in oldCollisions)
+            if (!newCollisions.ContainsKey(key)) SendCollisionBoth(p, 2);
+
+        var enters = new List<Pair>();
+        var stays = new List<Pair>();
+        foreach (var (key, p) in newTriggers) (oldTriggers.ContainsKey(key) ? stays : enters).Add(p);
+        foreach (var p in enters) if (IsCurrentTrigger(p)) SendTriggerBoth(p, 0);
+        foreach (var p in stays) if (IsCurrentTrigger(p)) SendTriggerBoth(p, 1);
+
+        enters.Clear(); stays.Clear();
+        foreach (var (key, p) in newCollisions) (oldCollisions.ContainsKey(key) ? stays : enters).Add(p);
+        foreach (var p in enters) if (IsCurrentCollision(p)) SendCollisionBoth(p, 0);
+        foreach (var p in stays) if (IsCurrentCollision(p)) SendCollisionBoth(p, 1);
+        oldTriggers.Clear();
+    }
+
+    private static bool IsCurrentTrigger(Pair p) => _triggerPairs.TryGetValue(Key(p.a, p.b), out var q) && q == p;
+    private static bool IsCurrentCollision(Pair p) => _collisionPairs.TryGetValue(Key(p.a, p.b), out var q) && q == p;
+
+    /// <summary>A collider leaving the simulation ends all its contacts.</summary>
+    private static void RaiseExitsFor(Collider2D c)
+    {
+        List<Pair> gone = null;
+        foreach (var (key, p) in _triggerPairs)
+            if (p.a == c || p.b == c) (gone ??= new()).Add(p);
+        if (gone != null)
+        {
+            foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
+            foreach (var p in gone) SendTriggerBoth(p, 2);
+            gone.Clear();
+        }
+        foreach (var (key, p) in _collisionPairs)
+            if (p.a == c || p.b == c) (gone ??= new()).Add(p);
+        if (gone != null && gone.Count > 0)
+        {
+            foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
+            foreach (var p in gone) SendCollisionBoth(p, 2);
+        }
+    }
+
+    private static void SendTriggerBoth(Pair p, int kind)
+    {
+        SendTrigger(p.a, p.b, kind);
+        SendTrigger(p.b, p.a, kind);
+    }
+
+    private static void SendTrigger(Collider2D self, Collider2D other, int kind)
+    {
+        foreach (var b in Receivers(self))
+        {
+            try
+            {
+                if (kind == 0) b.OnTriggerEnter2D(other);
+                else if (kind == 1) b.OnTriggerStay2D(other);
+                else b.OnTriggerExit2D(other);
+            }
+            catch (Exception e) { Log.Error("[Physics2D] trigger callback of '" + b.name + "' failed: " + e); }
+        }
+    }
+
+    private static void SendCollisionBoth(Pair p, int kind)
+    {
+        SendCollision(p.a, p.b, p, false, kind);
+        SendCollision(p.b, p.a, p, true, kind);
+    }
+
+    private static void SendCollision(Collider2D self, Collider2D other, Pair p, bool flip, int kind)
+    {
+        var receivers = Receivers(self);
+        if (receivers.Count == 0) return;
+        var contacts = new ContactPoint2D[p.points.Length];
+        var normal = flip ? p.normal : -p.normal; // points from the other collider towards self
+        for (int i = 0; i < contacts.Length; i++)
+            contacts[i] = new ContactPoint2D { point = p.points[i], normal = normal, collider = other, otherCollider = self };
+        var info = new Collision2D
+        {
+            collider = other, otherCollider = self, contacts = contacts,
+            relativeVelocity = flip ? -p.relativeVelocity : p.relativeVelocity,
+        };
+        foreach (var b in receivers)
+        {
+            try
+            {
+                if (kind == 0) b.OnCollisionEnter2D(info);
+                else if (kind == 1) b.OnCollisionStay2D(info);
+                else b.OnCollisionExit2D(info);
+            }
+            catch (Exception e) { Log.Error("[Physics2D] collision callback of '" + b.name + "' failed: " + e); }
+        }
+    }
+
+    /// <summary>Behaviours told about a collider's contacts: those on its object and on its body's object.</summary>
+    private static List<Behaviour> Receivers(Collider2D c)
+    {
+        var list = new List<Behaviour>();
+        var go = c.gameObject;
+        if (go.IsAlive()) AddReceivers(go, list);
+        var rbGo = c.carrier?.gameObject;
+        if (rbGo != null && rbGo != go && rbGo.IsAlive()) AddReceivers(rbGo, list);
+        return list;
+    }
+
+    private static void AddReceivers(GameObject go, List<Behaviour> list)
+    {
+        ReceiverBuffer.Clear();
+        go.GetComponents(ReceiverBuffer);
+        foreach (var b in ReceiverBuffer)
+            if (b is not Collider2D && b is not Rigidbody2D && b.IsAlive()) list.Add(b);
+    }
+
+    internal static bool AreTouching(Collider2D a, Collider2D b)
+    {
+        if (a == null || b == null) return false;
+        var key = Key(a, b);
+        return _triggerPairs.ContainsKey(key) || _collisionPairs.ContainsKey(key);
+    }
+
+    internal static bool BodyTouches(Rigidbody2D rb, Collider2D other)
+    {
+        foreach (var c in Colliders) if (c.carrier == rb && AreTouching(c, other)) return true;
+        return false;
+    }
+
+    // ---------- queries ----------
+
+    internal static bool Eligible(Collider2D c, int layerMask, float minDepth, float maxDepth, bool hitTriggers)
+    {
+        if (!c.isLive || c.fixtures.Count == 0 || c.body == null || !c.body.Enabled) return false;
+        if ((layerMask & (1 << c.gameObject.layer)) == 0) return false;
+        if (c.isTrigger && !hitTriggers) return false;
+        float z = c.transform.position.Z;
+        return z >= minDepth && z <= maxDepth;
+    }
+
+    internal static bool ContainsPoint(Collider2D c, Vector2 point)
+    {
+        if (_world == null) return false;
+        Sync();
+        var p = A(point);
+        foreach (var f in c.fixtures) if (f.TestPoint(ref p)) return true;
+        return false;
+    }
+
+    /// <summary>Colliders containing the point, front-most (smallest z) first, then in creation order.</summary>
+    internal static List<Collider2D> CollidersAt(Vector2 point, int layerMask, float minDepth, float maxDepth)
+    {
+        var found = new List<Collider2D>();
+        if (_world == null) return found;
+        Sync();
+        var p = A(point);
+        var box = new AABB(new AVec(point.X - 1e-4f, point.Y - 1e-4f), new AVec(point.X + 1e-4f, point.Y + 1e-4f));
+        _world.QueryAABB(f =>
+        {
+            if (f.Tag is Collider2D c && !found.Contains(c) && Eligible(c, layerMask, minDepth, maxDepth, Physics2D.queriesHitTriggers) &&
+                f.TestPoint(ref p))
+                found.Add(c);
+            return true;
+        }, ref box);
+        SortFrontFirst(found);
+        return found;
+    }
+
+    private static void SortFrontFirst(List<Collider2D> list) =>
+        list.Sort((x, y) =>
+        {
+            int z = x.transform.position.Z.CompareTo(y.transform.position.Z);
+            return z != 0 ? z : x.sequence.CompareTo(y.sequence);
+        });
+
+    internal static List<RaycastHit2D> Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask,
+        float minDepth, float maxDepth, bool all)
+    {
+        var hits = new List<RaycastHit2D>();
+        if (_world == null) return hits;
+        if (direction.LengthSquared() < 1e-12f) return hits;
+        var dir = Vector2.Normalize(direction);
+        if (float.IsInfinity(distance) || distance > 1e6f) distance = 1e6f;
+        if (distance < 0f) distance = 0f;
+        Sync();
+
+        var inside = new HashSet<Collider2D>();
+        if (Physics2D.queriesStartInColliders)
+        {
+            foreach (var c in CollidersAt(origin, layerMask, minDepth, maxDepth))
+            {
+                inside.Add(c);
+                hits.Add(new RaycastHit2D { collider = c, point = origin, normal = -dir, distance = 0f, fraction = 0f });
+                if (!all) return hits;
+            }
+        }
+        if (distance <= 0f) return hits;
+
+        var end = origin + dir * distance;
+        var cast = new List<RaycastHit2D>();
+        _world.RayCast((f, pt, nrm, frac) =>
+        {
+            if (f.Tag is not Collider2D c || inside.Contains(c)) return -1f;
+            if (!Eligible(c, layerMask, minDepth, maxDepth, Physics2D.queriesHitTriggers)) return -1f;
+            cast.Add(new RaycastHit2D
+            {
+                collider = c, point = new Vector2(pt.X, pt.Y), normal = new Vector2(nrm.X, nrm.Y),
+                fraction = frac, distance = frac * distance,
+            });
+            return all ? 1f : frac;
+        }, A(origin), A(end));
+        cast.Sort((x, y) => x.distance.CompareTo(y.distance));
+        if (!all)
+        {
+            if (cast.Count > 0) hits.Add(cast[0]);
+            return hits;
+        }
+        var seen = new HashSet<Collider2D>(inside);
+        foreach (var h in cast) if (seen.Add(h.collider)) hits.Add(h);
+        return hits;
+    }
+
+    internal static (Vector3 min, Vector3 max) GetBounds(Collider2D c)
+    {
+        if (_world != null && c.registered) Sync();
+        bool any = false;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        if (c.body != null)
+        {
+            c.body.GetTransform(out ATransform xf);
+            foreach (var f in c.fixtures)
+                for (int i = 0; i < f.Shape.ChildCount; i++)
+                {
+                    f.Shape.ComputeAABB(out AABB box, ref xf, i);
+                    // shapes carry a small skin radius; leave it out so a 1x1 box reads as 1x1
+                    float skin = f.Shape.ShapeType == ShapeType.Polygon || f.Shape.ShapeType == ShapeType.Edge ||
+                                 f.Shape.ShapeType == ShapeType.Chain ? f.Shape.Radius : 0f;
+                    min = Vector2.Min(min, new Vector2(box.LowerBound.X + skin, box.LowerBound.Y + skin));
+                    max = Vector2.Max(max, new Vector2(box.UpperBound.X - skin, box.UpperBound.Y - skin));
+                    any = true;
+                }
+        }
+        var z = c.transform != null ? c.transform.position.Z : 0f;
+        if (!any)
+        {
+            var p = c.transform != null ? c.transform.position : Vector3.Zero;
+            return (p, p);
+        }
+        return (new Vector3(min, z), new Vector3(max, z));
+    }
+
+    internal static AVec A(Vector2 v) => new(v.X, v.Y);
+}

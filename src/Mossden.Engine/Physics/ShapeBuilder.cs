@@ -1,0 +1,77 @@
+using System.Numerics;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.Decomposition;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Mossden.Engine.Physics;
+
+/// <summary>Turns collider outlines into Aether shapes; degenerate input yields no shape rather than an exception.</summary>
+internal static class ShapeBuilder
+{
+    private const float MinArea = 1e-5f;
+
+    public static void AddPolygon(Vector2[] localPoints, Matrix3x2 toBody, List<Shape> shapes)
+    {
+        var v = new Vertices(localPoints.Length);
+        foreach (var p in localPoints)
+        {
+            var q = Vector2.Transform(p, toBody);
+            var a = new AVec(q.X, q.Y);
+            if (v.Count > 0 && D2(v[^1], a) < Settings.LinearSlop * Settings.LinearSlop) continue;
+            v.Add(a);
+        }
+        if (v.Count > 1 && D2(v[0], v[^1]) < Settings.LinearSlop * Settings.LinearSlop) v.RemoveAt(v.Count - 1);
+        if (v.Count < 3 || MathF.Abs(v.GetArea()) < MinArea) return;
+        v.ForceCounterClockWise();
+        try
+        {
+            if (v.Count <= Settings.MaxPolygonVertices && v.IsConvex())
+            {
+                shapes.Add(new PolygonShape(v, 1f));
+                return;
+            }
+            List<Vertices> parts;
+            try { parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit); }
+            catch { parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Earclip); }
+            foreach (var part in parts)
+            {
+                if (part.Count < 3 || MathF.Abs(part.GetArea()) < MinArea) continue;
+                part.ForceCounterClockWise();
+                if (part.Count > Settings.MaxPolygonVertices) continue;
+                shapes.Add(new PolygonShape(part, 1f));
+            }
+        }
+        catch (Exception e)
+        {
+            Platform.Log.Warning("[Physics2D] polygon left without a shape: " + e.Message);
+        }
+    }
+
+    private static float D2(AVec a, AVec b) => (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
+
+    public static void AddChain(Vector2[] localPoints, Matrix3x2 toBody, List<Shape> shapes)
+    {
+        var v = new Vertices(localPoints.Length);
+        foreach (var p in localPoints)
+        {
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) continue;
+            var q = Vector2.Transform(p, toBody);
+            var a = new AVec(q.X, q.Y);
+            if (v.Count > 0 && D2(v[^1], a) < Settings.LinearSlop * Settings.LinearSlop) continue;
+            v.Add(a);
+        }
+        if (v.Count < 2) return;
+        try
+        {
+            if (v.Count == 2) shapes.Add(new EdgeShape(v[0], v[1]));
+            else shapes.Add(new ChainShape(v, false));
+        }
+        catch (Exception e)
+        {
+            Platform.Log.Warning("[Physics2D] edge chain left without a shape: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Mossden.Engine.Core;
+
+namespace Mossden.Tests.Engine.Core;
+
+public class EngineEventTests
+{
+    [Fact]
+    public void ListenersRunInOrderAddedAndMayRemoveThemselves()
+    {
+        var ev = new EngineEvent<int>();
+        var log = new List<string>();
+        Action<int> once = null;
+        once = x => { log.Add("once " + x); ev.RemoveListener(once); };
+        ev.AddListener(x => log.Add("a " + x));
+        ev.AddListener(once);
+        ev.AddListener(x => log.Add("c " + x));
+        Assert.Equal(3, ev.listenerCount);
+
+        ev.Invoke(1);
+        Assert.Equal(2, ev.listenerCount);
+        ev.Invoke(2);
+        Assert.Equal(["a 1", "once 1", "c 1", "a 2", "c 2"], log);
+    }
+
+    [Fact]
+    public void ListenerAddedDuringACallRunsFromTheNextCall()
+    {
+        var ev = new EngineEvent();
+        var log = new List<string>();
+        ev.AddListener(() =>
+        {
+            log.Add("first");
+            if (ev.listenerCount == 1) ev.AddListener(() => log.Add("late"));
+        });
+        ev.Invoke();
+        ev.Invoke();
+        Assert.Equal(["first", "first", "late"], log);
+    }
+
+    [Fact]
+    public void RemovingTakesOneOccurrenceAndRemoveAllEmpties()
+    {
+        var ev = new EngineEvent();
+        int n = 0;
+        Action inc = () => n++;
+        ev.AddListener(inc);
+        ev.AddListener(inc);
+        ev.RemoveListener(inc);
+        ev.Invoke();
+        Assert.Equal(1, n);
+        ev.RemoveListener(() => { }); // not there: no effect
+        Assert.Equal(1, ev.listenerCount);
+        ev.RemoveAllListeners();
+        ev.Invoke();
+        Assert.Equal(1, n);
+        Assert.Equal(0, ev.listenerCount);
+    }
+}
