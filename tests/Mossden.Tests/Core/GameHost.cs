@@ -26,7 +26,10 @@ internal sealed class GameHost : IDisposable
 
     public static void ResetGame()
     {
+        LoadManager.ResetStatics();
+        AppStartup.ResetStatics();
         UpsellManager.ResetStatics();
+        SoundManager.ResetStatics();
         PushClient.Reset();
         DataHost.Reset();
         DataRegistries.ClearAll();
@@ -57,6 +60,10 @@ internal sealed class GameHost : IDisposable
             Thread.Sleep(1);
             return false;
         }, maxFrames);
+
+    /// <summary>Steps until the game has settled in <paramref name="scene"/> with the loading screen gone.</summary>
+    public void StepUntilShown(string scene, int maxFrames = 1200) =>
+        StepUntil(() => activeScene == scene && !LoadManager.isChanging, maxFrames);
 
     public void Dispose()
     {
