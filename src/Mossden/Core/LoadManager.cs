@@ -233,10 +233,10 @@ public class LoadManager : Behaviour
     {
         var loader = instance;
         if (!loader.IsAlive() || loader.LockRotation) return;
-        AutoRotation.toPortrait = !isLandscape;
-        AutoRotation.toPortraitUpsideDown = !isLandscape;
-        AutoRotation.toLandscapeLeft = isLandscape;
-        AutoRotation.toLandscapeRight = isLandscape;
+        Screen.autorotateToPortrait = !isLandscape;
+        Screen.autorotateToPortraitUpsideDown = !isLandscape;
+        Screen.autorotateToLandscapeLeft = isLandscape;
+        Screen.autorotateToLandscapeRight = isLandscape;
         Screen.orientation = ScreenOrientation.AutoRotation;
     }
 
@@ -332,6 +332,5 @@ public class LoadManager : Behaviour
         currentLevel = "";
         isLandscape = true;
         onBackPressed = null;
-        AutoRotation.Reset();
     }
 }

@@ -22,6 +22,14 @@ internal sealed class GameHost : IDisposable
     {
         ResetGame();
         host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height);
+        // Like the desktop window, the screen takes the shape of the orientation asked for.
+        Screen.orientationChanged += o =>
+        {
+            int longSide = Math.Max(host.backend.screenWidth, host.backend.screenHeight);
+            int shortSide = Math.Min(host.backend.screenWidth, host.backend.screenHeight);
+            if (o == ScreenOrientation.Portrait) (host.backend.screenWidth, host.backend.screenHeight) = (shortSide, longSide);
+            else if (o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight) (host.backend.screenWidth, host.backend.screenHeight) = (longSide, shortSide);
+        };
     }
 
     public static void ResetGame()

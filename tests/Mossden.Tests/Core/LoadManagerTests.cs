@@ -153,8 +153,8 @@ public sealed class LoadManagerTests : IDisposable
         Assert.True(AngleBetween(loader.gameLoading.transform.rotation, Z(-180f)) < 0.1f);
         Assert.True(AngleBetween(loader.gameLoadingContent.transform.rotation, Quaternion.Identity) < 0.1f);
         Assert.Equal(new Vector3(0.65f), loader.gameLoadingContent.transform.localScale);
-        Assert.True(AutoRotation.toPortrait && AutoRotation.toPortraitUpsideDown);
-        Assert.False(AutoRotation.toLandscapeLeft || AutoRotation.toLandscapeRight);
+        Assert.True(Screen.autorotateToPortrait && Screen.autorotateToPortraitUpsideDown);
+        Assert.False(Screen.autorotateToLandscapeLeft || Screen.autorotateToLandscapeRight);
         Assert.False(LoadManager.isLandscape);
     }
 
@@ -168,7 +168,7 @@ public sealed class LoadManagerTests : IDisposable
         LoadManager.LoadLevel("Floor1", true, true);
         Assert.True(loader.gameLoading.activeSelf);
         Assert.False(loader.mainImage.activeSelf);
-        Assert.Equal(ScreenOrientation.AutoRotation, Screen.orientation);
+        Assert.Equal(ScreenOrientation.AutoRotation, Screen.requestedOrientation);
         game.StepUntil(() => game.activeScene == "LoadingTransitionScene", 200);
         Assert.DoesNotContain(ScreenOrientation.LandscapeRight, turns.Skip(portraitTurns));
 
@@ -179,8 +179,8 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Equal(Quaternion.Identity, loader.gameLoading.transform.rotation);
         Assert.Equal(Quaternion.Identity, loader.gameLoadingContent.transform.localRotation);
         Assert.Equal(Vector3.One, loader.gameLoadingContent.transform.localScale);
-        Assert.True(AutoRotation.toLandscapeLeft && AutoRotation.toLandscapeRight);
-        Assert.False(AutoRotation.toPortrait);
+        Assert.True(Screen.autorotateToLandscapeLeft && Screen.autorotateToLandscapeRight);
+        Assert.False(Screen.autorotateToPortrait);
     }
 
     [Theory]
@@ -211,7 +211,7 @@ public sealed class LoadManagerTests : IDisposable
         Change("Floor1", true);
 
         Assert.Empty(turns);
-        Assert.True(AutoRotation.toPortrait && AutoRotation.toLandscapeLeft && AutoRotation.toLandscapeRight);
+        Assert.True(Screen.autorotateToPortrait && Screen.autorotateToLandscapeLeft && Screen.autorotateToLandscapeRight);
         Assert.Equal(Quaternion.Identity, loader.gameLoading.transform.rotation);
         Assert.DoesNotContain(game.host.logs, l => l.StartsWith("[LoadManager] Changing orientation"));
     }
