@@ -1,4 +1,7 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Mossden.Engine.Core;
+using Mossden.Engine.Rendering;
 
 namespace Mossden.Engine.Animation;
 
@@ -7,9 +10,11 @@ namespace Mossden.Engine.Animation;
 /// with scaled frame time every frame and poses the skeleton. Set <see cref="skeletonDataAsset"/> (and optionally
 /// <see cref="initialSkinName"/>, <see cref="AnimationName"/> and <see cref="loop"/>) and call
 /// <see cref="Initialize"/>, or let the first use of the skeleton or state do it.
+/// It is its own renderer: sorting layer, order and z place it among sprites; its parts are drawn by code.
 /// </summary>
-public class SkeletonAnimation : Behaviour
+public class SkeletonAnimation : Renderer
 {
+    private readonly List<DrawVertex> _buffer = new();
     private Skeleton _skeleton;
     private AnimationState _state;
     private SkeletonDataAsset _builtFrom;
@@ -77,6 +82,51 @@ public class SkeletonAnimation : Behaviour
     protected internal override void Awake()
     {
         if (skeletonDataAsset != null) EnsureInitialized();
+    }
+
+    /// <summary>World box of the shown parts; empty at the object's position without a skeleton.</summary>
+    public override Bounds bounds
+    {
+        get
+        {
+            var p = transform.position;
+            if (skeletonDataAsset == null) return new Bounds(p, Vector3.Zero);
+            EnsureInitialized();
+            if (!valid || !_skeleton.GetBounds(out var mn, out var mx)) return new Bounds(p, Vector3.Zero);
+            var m = RenderContext.To2D(transform.localToWorldMatrix);
+            var a = Vector2.Transform(mn, m);
+            var b = Vector2.Transform(new Vector2(mx.X, mn.Y), m);
+            var c = Vector2.Transform(mx, m);
+            var d = Vector2.Transform(new Vector2(mn.X, mx.Y), m);
+            var bb = new Bounds();
+            bb.SetMinMax(new Vector3(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), p.Z),
+                new Vector3(Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)), p.Z));
+            return bb;
+        }
+    }
+
+    protected internal override void Render(in RenderContext ctx)
+    {
+        if (!valid) return;
+        var objectToDevice = RenderContext.To2D(transform.localToWorldMatrix) * ctx.worldToDevice;
+        _buffer.Clear();
+        var tint = _skeleton.Color;
+        foreach (var slot in _skeleton.Slots)
+        {
+            var att = slot.Attachment;
+            if (att == null) continue;
+            var attToDevice = Matrix3x2.CreateScale(att.Scale) * Matrix3x2.CreateRotation(att.Rotation * Mathf.Deg2Rad) *
+                              Matrix3x2.CreateTranslation(att.Offset) * slot.Bone.WorldTransform * objectToDevice;
+            var slotTint = tint * slot.Color;
+            foreach (var part in att.Parts) ShapeTessellator.Add(_buffer, part, attToDevice, slotTint);
+        }
+        if (_buffer.Count == 0) return;
+        var mn = new Vector2(float.MaxValue);
+        var mx = new Vector2(float.MinValue);
+        foreach (var v in _buffer) { mn = Vector2.Min(mn, v.position); mx = Vector2.Max(mx, v.position); }
+        if (ctx.Culled(mn.X, mn.Y, mx.X, mx.Y)) return;
+        ctx.device.DrawTriangles(Texture2D.whiteTexture, CollectionsMarshal.AsSpan(_buffer));
+        isVisible = true;
     }
 
     protected internal override void Update()
