@@ -3,8 +3,8 @@ using Mossden.Engine.Platform;
 namespace Mossden.Data;
 
 /// <summary>
-/// The one place the data layer reaches the platform: the two folders and the log.
-/// Tests and tools point the folders elsewhere.
+/// The one place the data layer reaches the platform: the two folders, the log and the
+/// preferences store. Tests and benchmarks point them elsewhere.
 /// </summary>
 internal static class DataHost
 {

@@ -86,7 +86,15 @@ public sealed class LocalDB
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "PRAGMA journal_mode=WAL;";
-        cmd.ExecuteScalar();
+        try
+        {
+            cmd.ExecuteScalar();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode != 26 && e.SqliteErrorCode != 11)
+        {
+            // Still usable with the rollback journal; only a second writer may have to wait.
+            DataHost.Info("[LocalDB] Could not switch '" + connection.DataSource + "' to write-ahead logging: " + e.Message);
+        }
     }
 
     /// <summary>

@@ -382,7 +382,18 @@ public class MissionModel
         }
         // Cleared first, so a listener that claims again from inside a grant finds nothing left.
         _pending = false;
-        foreach (var reward in rewards) Grant(reward);
+        foreach (var reward in rewards)
+        {
+            try
+            {
+                Grant(reward);
+            }
+            catch (Exception e)
+            {
+                // One broken grant must not cost the player the others, nor grant them twice later.
+                DataHost.Error("[MissionModel] Could not grant " + reward.type + " '" + reward.value + "' of mission " + _id + ": " + e.Message);
+            }
+        }
         SaveVar();
     }
 

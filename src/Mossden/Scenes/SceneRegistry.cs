@@ -36,5 +36,5 @@ public static class SceneRegistry
         }
     }
 
-    private static void Placeholder(string sceneName) => new GameObject(sceneName + "Root");
+    private static void Placeholder(string sceneName) => PlaceholderScene.Build(sceneName);
 }

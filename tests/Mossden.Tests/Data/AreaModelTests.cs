@@ -43,7 +43,7 @@ public class AreaModelTests : IDisposable
         AreaModel.Unlock("gym");
         Assert.Equal(["gym", "gym"], _unlocked);
         Assert.Equal("1", StoredFlag("gym"));
-        Assert.Equal(1, _folder.Query("SELECT `area_id` FROM `area`").Count);
+        Assert.Single(_folder.Query("SELECT `area_id` FROM `area`"));
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public class ContentCheckTests
     [MemberData(nameof(Tables))]
     public void EveryTableHasTheColumnsItsModelReadsWithoutNulls(string table, string key, string[] columns)
     {
+        if (key != null) Assert.Contains(key, columns);
         var present = Rows("SELECT `name` FROM pragma_table_info('" + table + "')").Select(r => r[0]).ToHashSet();
         Assert.NotEmpty(present);
         foreach (var column in columns)
@@ -73,6 +74,7 @@ public class ContentCheckTests
     public void KeyNamesAreUniqueAndHoldNoSeparator(string table, string key, string[] columns)
     {
         if (key == null) return;
+        Assert.Contains(key, columns);
         var names = Column("SELECT `" + key + "` FROM `" + table + "`");
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
         foreach (var name in names)

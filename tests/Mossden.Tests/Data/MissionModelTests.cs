@@ -346,6 +346,23 @@ public class MissionModelTests : IDisposable
     }
 
     [Fact]
+    public void AGrantThatFailsCostsNeitherTheOtherRewardsNorTheClaim()
+    {
+        Start();
+        var first = ReadyFirst(); // 100 coins and the party hat
+        first.CompleteMission();
+        EquipableModel.onPurchase += _ => throw new InvalidOperationException("the room fell over");
+        int before = UserPrefsModel.coins;
+
+        first.UnlockReward();
+
+        Assert.Equal(before + 100, UserPrefsModel.coins);
+        Assert.True(EquipableModel.GetEquipable("partyhat01").purchased);
+        Assert.Equal(["0"], _folder.Query("SELECT `pending` FROM `mission` WHERE `mission_id` = 1"));
+        Assert.True(_folder.Logged("[MissionModel] Could not grant Equipable 'partyhat01' of mission 1"));
+    }
+
+    [Fact]
     public void AnXpRewardWithoutASlugIsSkippedAndLogged()
     {
         Start("UPDATE `mission` SET `rewards` = '<Rewards><Reward><Type>XP</Type><Val>40</Val></Reward>" +

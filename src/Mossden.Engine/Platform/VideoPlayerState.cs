@@ -1,0 +1,11 @@
+namespace Mossden.Engine.Platform;
+
+public enum VideoPlayerState
+{
+    Idle,
+    Loading,
+    Ready,
+    Playing,
+    Paused,
+    Stopped,
+}
