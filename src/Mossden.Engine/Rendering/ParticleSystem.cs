@@ -8,8 +8,8 @@ namespace Mossden.Engine.Rendering;
 /// <summary>
 /// Emits and draws simple particles: a rate over time and bursts per cycle, random lifetime, speed and size in
 /// ranges, size and colour changing over each particle's life, gravity. Particles live in a fixed pool of
-/// <see cref="maxParticles"/> slots, reused as they die. Plays on enable when <see cref="playOnAwake"/> is set (so
-/// hiding and showing the object restarts it). Child systems follow Play, Stop and IsAlive by default.
+/// <see cref="maxParticles"/> slots, reused as they die. With <see cref="playOnAwake"/> it starts on its first frame
+/// after being enabled (so hiding and showing the object restarts it). Child systems follow Play, Stop and IsAlive by default.
 /// </summary>
 public class ParticleSystem : Renderer
 {
@@ -26,6 +26,7 @@ public class ParticleSystem : Renderer
     private float _emitCarry;     // fractional particles owed by the rate
     private int _nextBurst;
     private bool _playing, _paused, _emitting;
+    private bool _autoPlayPending; // play-on-awake waits for the first frame, so settings made after AddComponent count
     private readonly List<DrawVertex> _buffer = new();
 
     // main
@@ -72,6 +73,7 @@ public class ParticleSystem : Renderer
     /// <summary>Starts emitting from the beginning of a cycle (resumes when paused).</summary>
     public void Play(bool withChildren = true)
     {
+        _autoPlayPending = false;
         if (_paused && _playing) _paused = false;
         else
         {
@@ -89,6 +91,7 @@ public class ParticleSystem : Renderer
     /// <summary>Stops emitting; living particles play out unless <paramref name="clear"/>.</summary>
     public void Stop(bool withChildren = true, bool clear = false)
     {
+        _autoPlayPending = false;
         _emitting = false;
         _playing = false;
         _paused = false;
@@ -237,7 +240,8 @@ public class ParticleSystem : Renderer
     {
         base.OnEnable();
         _count = 0;
-        if (playOnAwake) Play(false);
+        _playing = _emitting = _paused = false;
+        _autoPlayPending = true;
     }
 
     protected internal override void OnDisable()
@@ -246,7 +250,15 @@ public class ParticleSystem : Renderer
         Stop(false, clear: true);
     }
 
-    protected internal override void Update() => Simulate(unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    protected internal override void Update()
+    {
+        if (_autoPlayPending)
+        {
+            _autoPlayPending = false;
+            if (playOnAwake) Play(false);
+        }
+        Simulate(unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    }
 
     public override Bounds bounds
     {

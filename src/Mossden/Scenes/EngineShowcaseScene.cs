@@ -149,7 +149,7 @@ public static class EngineShowcaseScene
         private SkeletonAnimation _anim;
         private int _next = 1;
 
-        protected internal override void Start()
+        protected override void Start()
         {
             _anim = GetComponent<SkeletonAnimation>();
             _anim.AnimationState.Complete += OnComplete;
@@ -177,7 +177,7 @@ public static class EngineShowcaseScene
     /// <summary>Drops a pebble back in from the top once it has rolled out of view.</summary>
     private sealed class PebbleRecycler : Behaviour
     {
-        protected internal override void Update()
+        protected override void Update()
         {
             var p = transform.position;
             if (p.Y > -8f && MathF.Abs(p.X) < 6f) return;

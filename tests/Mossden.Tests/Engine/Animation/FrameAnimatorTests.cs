@@ -35,7 +35,7 @@ public class FrameAnimatorTests
         var seen = new List<string>();
         for (int i = 0; i < 40; i++) { host.Step(); seen.Add(door.currentSpriteName); }
         Assert.Equal("MOSSDEN_ROUND_DOOR_0008", door.currentSpriteName);
-        Assert.Equal(Enumerable.Range(2, 7).Select(i => "MOSSDEN_ROUND_DOOR_000" + i), seen.Distinct());
+        Assert.Equal(Enumerable.Range(1, 8).Select(i => "MOSSDEN_ROUND_DOOR_000" + i), seen.Distinct());
         Assert.True(door.atEnd);
         Assert.Same(door.currentSprite, door.GetComponent<SpriteRenderer>().sprite);
 
@@ -53,8 +53,8 @@ public class FrameAnimatorTests
         var door = Door();
         door.loop = true;
         door.speed = -1f;
-        host.Step(6); // 1.2 frames backwards from the first wraps to the end
-        Assert.Equal(7, door.currentFrame);
+        host.Step(6); // 1.2 frames backwards from the start of the first wraps round to the seventh
+        Assert.Equal(6, door.currentFrame);
         var empty = new GameObject("Empty").AddComponent<FrameAnimator>();
         empty.speed = 3f;
         host.Step(5);
