@@ -36,15 +36,21 @@ public static class Program
         }
         var backend = CreateBackend(cl);
         if (backend == null) return 1;
-        return Run(cl, backend);
+        try
+        {
+            return Run(cl, backend);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     private static IBackend CreateBackend(CommandLine cl)
     {
         if (cl.headless) return new HeadlessBackend();
-        // The window backend goes here: return new RaylibBackend();
-        Console.Error.WriteLine("The window is not available yet; run with --headless.");
-        return null;
+        return new RaylibBackend();
     }
 
     /// <summary>Runs the game on a backend until it quits or the frame limit is reached. Returns the exit code.</summary>

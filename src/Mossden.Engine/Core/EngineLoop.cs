@@ -72,6 +72,7 @@ public static class EngineLoop
     public static void Step()
     {
         if (!isRunning) throw new InvalidOperationException("EngineLoop.Start must be called first");
+        if (inFrame) throw new InvalidOperationException("EngineLoop.Step can't be called from inside a frame");
         MainThread.Claim();
         inFrame = true;
         try

@@ -34,7 +34,8 @@ public static class SceneRegistry
             var name = all[i];
             SceneManager.Register(name, i, _ => Placeholder(name));
         }
+        SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
     }
 
-    private static void Placeholder(string sceneName) => new GameObject(sceneName + "Root");
+    private static void Placeholder(string sceneName) => PlaceholderScene.Build(sceneName);
 }

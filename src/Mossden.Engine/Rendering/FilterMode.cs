@@ -1,0 +1,3 @@
+namespace Mossden.Engine.Rendering;
+
+public enum FilterMode { Point, Bilinear, Trilinear }

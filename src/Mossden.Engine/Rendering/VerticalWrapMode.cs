@@ -1,0 +1,4 @@
+namespace Mossden.Engine.Rendering;
+
+/// <summary>Whether lines below the rectangle are dropped or drawn anyway.</summary>
+public enum VerticalWrapMode { Truncate, Overflow }

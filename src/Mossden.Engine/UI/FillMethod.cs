@@ -1,0 +1,3 @@
+namespace Mossden.Engine.UI;
+
+public enum FillMethod { Horizontal, Vertical, Radial360 }
