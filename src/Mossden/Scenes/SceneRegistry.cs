@@ -43,5 +43,6 @@ public static class SceneRegistry
             var name = all[i];
             SceneManager.Register(name, i, builders.TryGetValue(name, out var build) ? build : _ => PlaceholderSceneBuilder.Build(name));
         }
+        SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
     }
 }
