@@ -1,3 +1,5 @@
+using Mossden.Engine.Core;
+
 namespace Mossden.Data;
 
 /// <summary>
@@ -18,7 +20,7 @@ public class ConsumableModel
     public int value;
     public ConsumableType type = ConsumableType.AdHoc;
     private bool _unlocked;
-    internal bool _hasRecord;
+    internal bool hasRecord;
 
     public static OrderedDictionary<string, ConsumableModel> consumables = new();
     public static Dictionary<string, ConsumableType> consumableTypeMap = new();
@@ -28,8 +30,8 @@ public class ConsumableModel
 
     public static event OnCreate onCreate;
 
-    /// <summary>The random integer in [min, max) that picks a kind; tests fix it.</summary>
-    internal static Func<int, int, int> random = (min, max) => Random.Shared.Next(min, max);
+    /// <summary>The random integer in [min, max) that picks a kind: the engine's, so a seeded run repeats; tests fix it.</summary>
+    internal static Func<int, int, int> random = Rand.Range;
     public static event OnUnlock onUnlock;
 
     private const string CREATE_VAR =
@@ -67,7 +69,7 @@ public class ConsumableModel
         affinities = new Dictionary<string, string>();
         onCreate = null;
         onUnlock = null;
-        random = (min, max) => Random.Shared.Next(min, max);
+        random = Rand.Range;
         Consumable.Clear();
     }
 
@@ -107,14 +109,14 @@ public class ConsumableModel
             var kind = GetConsumable(db.GetInt("consumable_id", -1));
             if (kind == null) return;
             kind._unlocked = db.GetFlag("unlocked");
-            kind._hasRecord = true;
+            kind.hasRecord = true;
         });
         Consumable.LoadVar();
     }
 
     public void SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        LocalDB.SaveRow(ref hasRecord,
             "UPDATE `consumable` SET `unlocked` = @unlocked WHERE `consumable_id` = @id",
             "INSERT INTO `consumable` (`consumable_id`, `unlocked`) VALUES (@id, @unlocked)",
             ("@id", id), ("@unlocked", _unlocked ? 1 : 0));

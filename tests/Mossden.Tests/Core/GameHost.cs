@@ -22,11 +22,22 @@ internal sealed class GameHost : IDisposable
     {
         ResetGame();
         host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height);
+        // Like the desktop window, the screen takes the shape of the orientation asked for.
+        Screen.orientationChanged += o =>
+        {
+            int longSide = Math.Max(host.backend.screenWidth, host.backend.screenHeight);
+            int shortSide = Math.Min(host.backend.screenWidth, host.backend.screenHeight);
+            if (o == ScreenOrientation.Portrait) (host.backend.screenWidth, host.backend.screenHeight) = (shortSide, longSide);
+            else if (o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight) (host.backend.screenWidth, host.backend.screenHeight) = (longSide, shortSide);
+        };
     }
 
     public static void ResetGame()
     {
+        LoadManager.ResetStatics();
+        AppStartup.ResetStatics();
         UpsellManager.ResetStatics();
+        SoundManager.ResetStatics();
         PushClient.Reset();
         DataHost.Reset();
         DataRegistries.ClearAll();
@@ -57,6 +68,10 @@ internal sealed class GameHost : IDisposable
             Thread.Sleep(1);
             return false;
         }, maxFrames);
+
+    /// <summary>Steps until the game has settled in <paramref name="scene"/> with the loading screen gone.</summary>
+    public void StepUntilShown(string scene, int maxFrames = 1200) =>
+        StepUntil(() => activeScene == scene && !LoadManager.isChanging, maxFrames);
 
     public void Dispose()
     {
