@@ -7,7 +7,7 @@ public static class CoverSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var root = new GameObject("CoverScene");
+        var root = PlaceholderScene.Build("CoverScene", "Mossden", "tap to play");
         root.AddComponent<CoverPlaceholderController>();
     }
 }
