@@ -20,6 +20,8 @@ public static class AppMasterBuilder
         new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
         new GameObject("UpsellManager").AddComponent<UpsellManager>();
         new GameObject("PushNotifications").AddComponent<PushNotifications>();
+        BundleManager.Install();
+        Mossden.Core.DevTools.Console.Install();
         LoadingScreenBuilder.Build();
         SplashScreensBuilder.Build();
     }
