@@ -80,6 +80,12 @@ internal static class GuiSystem
 
     static GuiSystem() => EngineLoop.onReset += Reset;
 
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Install() => EngineLoop.onBeforeUpdate += RunFrame;
+
+    /// <summary>The wheel scrolled a GUI scroll area this frame, or the mouse is over a GUI window.</summary>
+    public static bool WheelTaken => wheelUsed || ownerWindow != NoWindow;
+
     internal static void Reset()
     {
         pass = Pass.None;
@@ -196,7 +202,8 @@ internal static class GuiSystem
         if (mouseDown) lastMouse = mouse;
         wheel = Input.Input.mouseScrollDelta;
         downUsed = wheelUsed = false;
-        if (!mouseHeld && !mouseUp)
+        // A new press starts afresh; so does a frame with the finger away.
+        if (mouseDown || (!mouseHeld && !mouseUp))
         {
             hotControl = 0;
             pointerCaptured = false;
