@@ -45,6 +45,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             hBar?.onValueChanged.RemoveListener(OnHorizontalBar);
             hBar = value;
             hBar?.onValueChanged.AddListener(OnHorizontalBar);
+            hasPrev = false;
         }
     }
 
@@ -57,6 +58,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             vBar?.onValueChanged.RemoveListener(OnVerticalBar);
             vBar = value;
             vBar?.onValueChanged.AddListener(OnVerticalBar);
+            hasPrev = false;
         }
     }
 
@@ -154,6 +156,28 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         SetContentAnchoredPosition(position);
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> with every handler of kind T on each ancestor, from the parent up
+    /// to the root, in component order: how a view hands a drag it does not take to the views around it.
+    /// </summary>
+    protected void DoForParents<T>(Action<T> action) where T : class, IEventSystemHandler
+    {
+        for (var t = transform.parent; t != null; t = t.parent)
+        {
+            t.gameObject.GetComponents(parentScratch);
+            var found = parentScratch.ToArray();
+            parentScratch.Clear();
+            foreach (var c in found)
+            {
+                if (c is not T h || (c is Behaviour b && !b.isActiveAndEnabled)) continue;
+                try { action(h); }
+                catch (Exception e) { Platform.Log.Exception(e); }
+            }
+        }
+    }
+
+    private static readonly List<Component> parentScratch = new();
+
     /// <summary>Moves the content (only the enabled axes); subclasses may adjust the position first.</summary>
     protected virtual void SetContentAnchoredPosition(Vector2 position)
     {
@@ -189,8 +213,15 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
                 if (movementType == MovementType.Elastic && off != 0)
                 {
                     float smooth = scrolling ? elasticity * 3f : elasticity;
-                    pos = SmoothDamp(pos, pos + off, ref speed, smooth, dt);
+                    float target = pos + off;
+                    pos = SmoothDamp(pos, target, ref speed, smooth, dt);
                     if (MathF.Abs(speed) < 1) speed = 0;
+                    // Settle exactly on the edge instead of creeping towards it for ever.
+                    if (MathF.Abs(target - pos) < 0.01f || (speed == 0 && MathF.Abs(target - pos) < 1f))
+                    {
+                        pos = target;
+                        speed = 0;
+                    }
                 }
                 else if (inertia)
                 {
