@@ -1,3 +1,4 @@
+using Mossden.Core;
 using Mossden.Engine.Core;
 using Mossden.Scenes;
 
@@ -19,7 +20,12 @@ public static class Boot
             SceneManager.LoadScene(0);
             return;
         }
-        if (!standalone.Contains(scene)) SceneManager.LoadScene(SceneRegistry.AppMaster);
+        if (!standalone.Contains(scene))
+        {
+            // The start-up then ends in this scene rather than on the title.
+            AppStartup.firstScene = scene;
+            SceneManager.LoadScene(SceneRegistry.AppMaster);
+        }
         SceneManager.LoadScene(scene);
     }
 }

@@ -37,7 +37,7 @@ public sealed class Skeleton
 
     /// <summary>
     /// Changes the skin by name. Slots that showed an attachment of the old skin show the new skin's attachment of
-    /// the same name (or nothing when it has none); with no skin before, every slot takes its setup attachment.
+    /// the same name (or nothing when it has none); empty slots show the new skin's setup attachment when it has one.
     /// An unknown name changes nothing and logs a warning.
     /// </summary>
     public void SetSkin(string skinName)
@@ -58,17 +58,17 @@ public sealed class Skeleton
         {
             foreach (var slot in Slots)
             {
-                if (Skin != null)
+                int i = slot.Data.Index;
+                var current = slot.Attachment;
+                if (current != null)
                 {
-                    var current = slot.Attachment;
-                    if (current == null) continue;
-                    if (Skin.GetAttachment(slot.Data.Index, current.Name) != current) continue;
-                    slot.Attachment = newSkin.GetAttachment(slot.Data.Index, current.Name) ??
-                                      Data.DefaultSkin.GetAttachment(slot.Data.Index, current.Name);
+                    if (Skin == null || Skin.GetAttachment(i, current.Name) != current) continue;
+                    slot.Attachment = newSkin.GetAttachment(i, current.Name) ?? Data.DefaultSkin.GetAttachment(i, current.Name);
                 }
                 else if (slot.Data.AttachmentName != null)
                 {
-                    var a = newSkin.GetAttachment(slot.Data.Index, slot.Data.AttachmentName);
+                    // an empty slot whose setup part the new skin has shows it (antennae come back with their skin)
+                    var a = newSkin.GetAttachment(i, slot.Data.AttachmentName);
                     if (a != null) slot.Attachment = a;
                 }
             }

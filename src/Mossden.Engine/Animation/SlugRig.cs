@@ -158,7 +158,7 @@ public static class SlugRig
     private static Attachment Glasses(string name, int n, float gap = 0.44f)
     {
         var rim = n % 3 == 0 ? Dark : Palette[n % Palette.Length];
-        var lens = new Color(0.75f, 0.9f, 1f, n % 2 == 0 ? 0.45f : 0.8f);
+        var lens = new Color(0.75f, 0.9f, 1f, n % 2 == 0 ? 0.25f : 0.45f);
         return new Attachment(name,
             ShapePart.Ellipse(rim, -0.22f, 0f, 0.3f, 0.3f),
             ShapePart.Ellipse(lens, -0.22f, 0f, 0.24f, 0.24f),

@@ -120,8 +120,9 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         uint id = TextureId(texture, ref a, ref b);
         bool flipV = a != 0;
         Rlgl.CheckRenderBatchLimit(vertices.Length);
-        Rlgl.SetTexture(id);
+        // Begin first: a change of draw mode resets the batch's texture to the default one
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
         for (int i = 0; i + 2 < vertices.Length; i += 3)
             for (int k = 0; k < 3; k++)
             {
@@ -134,6 +135,8 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
             }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        // rlgl pads triangle runs to whole quads when the texture changes, which garbles the next run; flushing keeps runs apart
+        Rlgl.DrawRenderBatchActive();
         drawCalls++;
     }
 

@@ -8,7 +8,7 @@ namespace Mossden.Engine.Core;
 /// <summary>
 /// Copies a game object tree with its components. Component fields are copied as they are, except:
 /// references to objects and components inside the copied tree point at their copies; arrays and
-/// lists are copied (so copies don't share them); fields marked [NonSerialized] start at their
+/// lists, dictionaries and sets are copied (so copies don't share them); any other object is shared; fields marked [NonSerialized] start at their
 /// default. Wake-ups of the copy run after the whole tree is built and placed.
 /// </summary>
 internal static class Cloner
@@ -119,6 +119,13 @@ internal static class Cloner
             if (f.IsDefined(typeof(NonSerializedAttribute), false)) f.SetValue(c, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
     }
 
+    private static bool IsCopyable(Type t)
+    {
+        if (!t.IsGenericType) return false;
+        var d = t.GetGenericTypeDefinition();
+        return d == typeof(Dictionary<,>) || d == typeof(HashSet<>);
+    }
+
     private static void Remap(Component c, Dictionary<EngineObject, EngineObject> map)
     {
         foreach (var f in GameFields(c.GetType()))
@@ -140,6 +147,9 @@ internal static class Cloner
                         f.SetValue(c, copy);
                         break;
                     }
+                case not null when IsCopyable(v.GetType()):
+                    f.SetValue(c, Activator.CreateInstance(v.GetType(), v));
+                    break;
                 case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
                     {
                         var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count);

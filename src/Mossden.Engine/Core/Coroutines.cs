@@ -78,8 +78,9 @@ internal static class Coroutines
     public static void StopAll(Behaviour host)
     {
         var list = host.routines;
-        if (list == null) return;
-        while (list.Count > 0) Finish(list[^1]);
+        if (list == null || list.Count == 0) return;
+        foreach (var co in list.ToArray()) Finish(co);
+        list.Clear();
     }
 
     private static void Finish(Coroutine co)

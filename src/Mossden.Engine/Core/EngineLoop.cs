@@ -6,13 +6,14 @@ namespace Mossden.Engine.Core;
 
 /// <summary>
 /// The frame loop. One frame, in order:
-///   backend.BeginFrame (events, input) → focus change → clock → main-thread callbacks → Start of new
-///   behaviours → fixed steps (<see cref="onFixedStep"/>, then FixedUpdate) → Update → delayed calls →
-///   tasks → LateUpdate → scene loads → destroys → backend.RenderFrame (which raises <see cref="onRender"/>
-///   through <see cref="Render"/>) → end-of-frame tasks → destroys → backend.EndFrame.
-/// While the app is in the background only drawing goes on.
+///   backend.BeginFrame (events, input) → focus change → main-thread callbacks → clock → delayed
+///   destroys due → Start of new behaviours → fixed steps (<see cref="onFixedStep"/>, then FixedUpdate)
+///   → Update → delayed calls → tasks → LateUpdate → scene loads and asset releases → destroys →
+///   backend.RenderFrame (which raises <see cref="onRender"/> through <see cref="Render"/>) →
+///   end-of-frame tasks → destroys → backend.EndFrame.
+/// While the app is in the background only drawing goes on and the clock stands still.
 /// Hooks (<see cref="onFixedStep"/>, <see cref="onRender"/>, <see cref="onReset"/>) are for engine
-/// subsystems and survive restarts; everything game-facing is cleared by <see cref="Shutdown"/>.
+/// subsystems and survive restarts; everything game-facing is cleared by <see cref="Start"/> and <see cref="Shutdown"/>.
 /// </summary>
 public static class EngineLoop
 {
@@ -74,6 +75,7 @@ public static class EngineLoop
     public static void Step()
     {
         if (!isRunning) throw new InvalidOperationException("EngineLoop.Start must be called first");
+        if (inFrame) throw new InvalidOperationException("EngineLoop.Step can't be called from inside a frame");
         MainThread.Claim();
         inFrame = true;
         try

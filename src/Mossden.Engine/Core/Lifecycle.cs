@@ -520,6 +520,8 @@ internal static class Lifecycle
     internal static GameObject FindByName(string nameOrPath)
     {
         if (string.IsNullOrEmpty(nameOrPath)) return null;
+        bool fromRoot = nameOrPath[0] == '/';
+        if (fromRoot) nameOrPath = nameOrPath[1..];
         int slash = nameOrPath.IndexOf('/');
         if (slash >= 0)
         {
@@ -534,7 +536,7 @@ internal static class Lifecycle
             return null;
         }
         foreach (var go in objects)
-            if (!go.destroyed && go.activeInHierarchyInternal && go.name == nameOrPath) return go;
+            if (!go.destroyed && go.activeInHierarchyInternal && go.name == nameOrPath && (!fromRoot || go.transformInternal.parentInternal == null)) return go;
         return null;
     }
 

@@ -37,6 +37,9 @@ public static class SceneManager
     public static event Action<Scene> sceneUnloaded;
     public static event Action<Scene, Scene> activeSceneChanged;
 
+    // Objects made before the engine first starts (plain model tests, say) still need a scene to sit in.
+    static SceneManager() => Reset();
+
     internal static void Reset()
     {
         byName.Clear();

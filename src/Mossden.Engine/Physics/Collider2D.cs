@@ -64,7 +64,8 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>World-space box around the shape; empty at the object's position when it has no shape.</summary>
-    internal (Vector3 min, Vector3 max) boundsMinMax => PhysicsWorld.GetBounds(this);
+    /// <summary>World-space box around the shape; empty at the object's position when it has no shape.</summary>
+    public Rendering.Bounds bounds => PhysicsWorld.GetBounds(this);
 
     /// <summary>True while the collider takes part in physics (enabled on an active object).</summary>
     internal bool isLive => registered && this.IsAlive() && isActiveAndEnabled;

@@ -596,7 +596,7 @@ internal static class PhysicsWorld
         return hits;
     }
 
-    internal static (Vector3 min, Vector3 max) GetBounds(Collider2D c)
+    internal static Rendering.Bounds GetBounds(Collider2D c)
     {
         if (_world != null && c.registered) Sync();
         bool any = false;
@@ -621,9 +621,11 @@ internal static class PhysicsWorld
         if (!any)
         {
             var p = c.transform != null ? c.transform.position : Vector3.Zero;
-            return (p, p);
+            return new Rendering.Bounds(p, Vector3.Zero);
         }
-        return (new Vector3(min, z), new Vector3(max, z));
+        var b = new Rendering.Bounds();
+        b.SetMinMax(new Vector3(min, z), new Vector3(max, z));
+        return b;
     }
 
     internal static AVec A(Vector2 v) => new(v.X, v.Y);

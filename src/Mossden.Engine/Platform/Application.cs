@@ -26,8 +26,8 @@ public static class Application
     public static string identifier { get; set; } = "org.mossden.game";
     public static string version { get; set; } = DefaultVersion();
 
-    /// <summary>Fixed target of the frame loop.</summary>
-    public static int targetFrameRate => 60;
+    /// <summary>The frame rate the game asks for. The loop runs at a fixed 60 regardless; the value is kept for the window's pacing.</summary>
+    public static int targetFrameRate { get; set; } = 60;
 
     /// <summary>Raised with false when the app goes to the background and true when it comes back.</summary>
     public static event Action<bool> focusChanged;
@@ -110,6 +110,7 @@ public static class Application
         dataPath = null;
         assetsPath = null;
         isFocusedInternal = true;
+        targetFrameRate = 60;
         focusChanged = null;
         quitting = null;
         productName = "Mossden";

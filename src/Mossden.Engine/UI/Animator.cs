@@ -39,6 +39,7 @@ public sealed class Animator : Behaviour
     {
         states[name] = clip;
         defaultState ??= name;
+        if (current == null && name == defaultState && isActiveAndEnabled) Play(name);
         return this;
     }
 

@@ -63,6 +63,8 @@ public sealed class Canvas : Behaviour, IRenderItem
     protected internal override void Awake()
     {
         EnsureRect();
+        rootCached = isRootCanvas;
+        if (drivesSize) Layout();
         EventSystem.EnsureExists();
     }
 

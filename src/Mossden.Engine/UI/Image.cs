@@ -97,44 +97,49 @@ public class Image : Graphic
         DrawRadial(ctx, m, r, tex, u0, v0, u1, v1, c);
     }
 
+    /// <summary>
+    /// Radial fill by angle in the rectangle's normalised square, so the shown share of the area is
+    /// the fill amount whatever the rectangle's shape.
+    /// </summary>
     private void DrawRadial(in UIDrawContext ctx, in Matrix3x2 m, Rect r, Texture tex, float u0, float v0, float u1, float v1, Color c)
     {
         float start = (fillOrigin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
-        float sweep = 360f * fill * (fillClockwise ? -1 : 1);
-        float hw = r.width / 2, hh = r.height / 2;
-        var center = new Vector2(r.x + hw, r.y + hh);
+        float total = 360f * fill;
         // Boundary angles: start, every corner inside the sweep, end. Between two of them the
         // boundary is straight, so one triangle per gap covers it exactly.
         Span<float> angles = stackalloc float[8];
         int n = 0;
         angles[n++] = 0;
-        float cornerA = MathF.Atan2(hh, hw) * 180f / MathF.PI;
-        Span<float> corners = [cornerA, 180f - cornerA, 180f + cornerA, 360f - cornerA];
         Span<float> rel = stackalloc float[4];
         for (int i = 0; i < 4; i++)
         {
-            float d = fillClockwise ? start - corners[i] : corners[i] - start;
-            d = ((d % 360f) + 360f) % 360f;
-            rel[i] = d;
+            float corner = 45f + 90f * i;
+            float d = fillClockwise ? start - corner : corner - start;
+            rel[i] = ((d % 360f) + 360f) % 360f;
         }
         rel.Sort();
-        float total = MathF.Abs(sweep);
         foreach (var d in rel)
             if (d > 0 && d < total) angles[n++] = d;
         angles[n++] = total;
         Span<DrawVertex> verts = stackalloc DrawVertex[3 * 7];
         int vc = 0;
-        var cDev = Vector2.Transform(center, m);
-        var cUv = UvAt(center, r, u0, v0, u1, v1);
+        var center = new Vector2(0.5f, 0.5f);
         for (int i = 0; i + 1 < n; i++)
         {
-            var p0 = Boundary(center, hw, hh, start + (fillClockwise ? -angles[i] : angles[i]));
-            var p1 = Boundary(center, hw, hh, start + (fillClockwise ? -angles[i + 1] : angles[i + 1]));
-            verts[vc++] = new DrawVertex(cDev, cUv, c);
-            verts[vc++] = new DrawVertex(Vector2.Transform(p0, m), UvAt(p0, r, u0, v0, u1, v1), c);
-            verts[vc++] = new DrawVertex(Vector2.Transform(p1, m), UvAt(p1, r, u0, v0, u1, v1), c);
+            var p0 = Boundary(center, 0.5f, 0.5f, start + (fillClockwise ? -angles[i] : angles[i]));
+            var p1 = Boundary(center, 0.5f, 0.5f, start + (fillClockwise ? -angles[i + 1] : angles[i + 1]));
+            verts[vc++] = Vertex(center, r, m, u0, v0, u1, v1, c);
+            verts[vc++] = Vertex(p0, r, m, u0, v0, u1, v1, c);
+            verts[vc++] = Vertex(p1, r, m, u0, v0, u1, v1, c);
         }
         ctx.device.DrawTriangles(tex, verts[..vc]);
+    }
+
+    /// <summary>A vertex from a point in the rectangle's unit square (y up).</summary>
+    private static DrawVertex Vertex(Vector2 unit, Rect r, in Matrix3x2 m, float u0, float v0, float u1, float v1, Color c)
+    {
+        var local = new Vector2(r.x + unit.X * r.width, r.y + unit.Y * r.height);
+        return new DrawVertex(Vector2.Transform(local, m), new Vector2(u0 + (u1 - u0) * unit.X, v1 + (v0 - v1) * unit.Y), c);
     }
 
     private static Vector2 Boundary(Vector2 c, float hw, float hh, float deg)
@@ -145,12 +150,6 @@ public class Image : Graphic
         float ty = MathF.Abs(dy) > 1e-6f ? hh / MathF.Abs(dy) : float.MaxValue;
         float t = MathF.Min(tx, ty);
         return new Vector2(c.X + dx * t, c.Y + dy * t);
-    }
-
-    private static Vector2 UvAt(Vector2 p, Rect r, float u0, float v0, float u1, float v1)
-    {
-        float fx = r.width > 0 ? (p.X - r.x) / r.width : 0, fy = r.height > 0 ? (p.Y - r.y) / r.height : 0;
-        return new Vector2(u0 + (u1 - u0) * fx, v1 + (v0 - v1) * fy);
     }
 
     private void DrawSliced(in UIDrawContext ctx, in Matrix3x2 m, Rect r, Sprite s, Color c)

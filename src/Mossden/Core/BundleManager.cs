@@ -23,6 +23,21 @@ public class BundleManager : Behaviour
     /// <summary>Where fetched bundles are kept; the data folder's cache unless set before wake.</summary>
     public BundleCache cache;
 
+    /// <summary>The shipped bundles: the "bundles" folder of the packed assets.</summary>
+    public static string defaultPathToBundles => Path.Combine(Application.streamingAssetsPath, "bundles") + "/";
+
+    /// <summary>Adds a manager on its own object (under <paramref name="parent"/> when given) pointed at the shipped bundles.</summary>
+    public static BundleManager Install(Transform parent = null)
+    {
+        var go = new GameObject("BundleManager");
+        go.SetActive(false);
+        if (parent != null) go.transform.SetParent(parent, false);
+        var manager = go.AddComponent<BundleManager>();
+        manager.pathToBundles = defaultPathToBundles;
+        go.SetActive(true);
+        return manager;
+    }
+
     private readonly HashSet<string> loading = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> failures = new(StringComparer.Ordinal);
 

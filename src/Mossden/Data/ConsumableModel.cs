@@ -1,3 +1,5 @@
+using Mossden.Engine.Core;
+
 namespace Mossden.Data;
 
 /// <summary>
@@ -28,8 +30,8 @@ public class ConsumableModel
 
     public static event OnCreate onCreate;
 
-    /// <summary>The random integer in [min, max) that picks a kind; tests fix it.</summary>
-    internal static Func<int, int, int> random = (min, max) => Random.Shared.Next(min, max);
+    /// <summary>The random integer in [min, max) that picks a kind: the engine's, so a seeded run repeats; tests fix it.</summary>
+    internal static Func<int, int, int> random = Rand.Range;
     public static event OnUnlock onUnlock;
 
     private const string CREATE_VAR =
@@ -67,7 +69,7 @@ public class ConsumableModel
         affinities = new Dictionary<string, string>();
         onCreate = null;
         onUnlock = null;
-        random = (min, max) => Random.Shared.Next(min, max);
+        random = Rand.Range;
         Consumable.Clear();
     }
 

@@ -19,7 +19,6 @@ public static class PlaceholderScene
     {
         ArtLibrary.RegisterAll();
         var root = new GameObject(sceneName + "Root");
-        Screen.orientation = portrait.Contains(sceneName) ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
 
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.SetParent(root.transform, false);

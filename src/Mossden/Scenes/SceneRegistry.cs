@@ -3,8 +3,8 @@ using Mossden.Engine.Core;
 namespace Mossden.Scenes;
 
 /// <summary>
-/// Every scene of the game with its build index. Each builder creates the scene's objects; until a
-/// scene is built for real it gets a placeholder (a named root object) so loads work end to end.
+/// Every scene of the game with its build index. Each builder creates the scene's objects; a scene not
+/// built for real yet gets a placeholder that names itself and leads on, so every route works end to end.
 /// </summary>
 public static class SceneRegistry
 {
@@ -26,15 +26,23 @@ public static class SceneRegistry
         TanglerootFalls, EmberspringPark, Glimmerchute,
     ];
 
+    /// <summary>The builders of the scenes that have one; the rest get a placeholder.</summary>
+    private static readonly Dictionary<string, Action<Scene>> builders = new()
+    {
+        [Splash] = SplashSceneBuilder.Build,
+        [AppMaster] = AppMasterBuilder.Build,
+        [CoverScene] = CoverSceneBuilder.Build,
+        [LoadingTransitionScene] = LoadingTransitionSceneBuilder.Build,
+    };
+
     /// <summary>Registers every scene builder (and the templates they use).</summary>
     public static void RegisterAll()
     {
         for (int i = 0; i < all.Length; i++)
         {
             var name = all[i];
-            SceneManager.Register(name, i, _ => Placeholder(name));
+            SceneManager.Register(name, i, builders.TryGetValue(name, out var build) ? build : _ => PlaceholderSceneBuilder.Build(name));
         }
+        SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
     }
-
-    private static void Placeholder(string sceneName) => PlaceholderScene.Build(sceneName);
 }

@@ -173,4 +173,15 @@ public class BundleManagerTests
         var logs = shelf.host.logs.ToList();
         Assert.Equal(logs.IndexOf("Unloading Bundles") + 1, logs.IndexOf("Bundles Unloaded"));
     }
+
+    [Fact]
+    public void TheShippedCatalogLoads()
+    {
+        using var shelf = new BundleShelf();
+        var m = BundleManager.Install();
+        shelf.Until(() => m.isReady || m.manifestFailed);
+        Assert.True(m.isReady);
+        Assert.Empty(m.manifest.GetAllBundles());
+        Assert.Empty(shelf.host.errors);
+    }
 }

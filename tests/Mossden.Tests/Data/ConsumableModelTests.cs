@@ -1,4 +1,5 @@
 using Mossden.Data;
+using Mossden.Engine.Core;
 
 namespace Mossden.Tests.Data;
 
@@ -151,6 +152,27 @@ public class ConsumableModelTests : IDisposable
             seen.Add(kind.consumableName);
         }
         Assert.Equal(energyKinds, seen.Count);
+    }
+
+    [Fact]
+    public void TheRandomKindFollowsTheEngineSeed()
+    {
+        _folder.InitFresh();
+        List<string> Draws()
+        {
+            Rand.Seed(2026);
+            return Enumerable.Range(0, 8).Select(_ => ConsumableModel.GetRandom(ConsumableType.Energy).consumableName).ToList();
+        }
+        try
+        {
+            var first = Draws();
+            Assert.Equal(first, Draws());
+            Assert.True(first.Distinct().Count() > 1, "the draws vary within a run");
+        }
+        finally
+        {
+            Rand.Reset();
+        }
     }
 
     [Fact]

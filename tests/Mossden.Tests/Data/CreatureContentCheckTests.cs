@@ -327,6 +327,26 @@ public class CreatureContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void EverythingTheShopNeverSellsIsGrantedBySomeMission()
+    {
+        var granted = Rewards().Select(r => (r.type, r.value)).ToHashSet();
+        var clothes = Rows("SELECT `equipable_name` FROM `equipable` WHERE `price` = 0 AND `equipable_name` <> 'fedora01'");
+        var trainers = Inters.Where(i => !Elevators.Contains(i["interactable_name"]) && i["price"] == "0" && i["level"] != "1");
+        var lockedFood = Foods.Where(f => f["unlocked"] != "1");
+        var lockedGames = Rows("SELECT `minigame_name` FROM `minigame` WHERE `unlocked` <> 1");
+        var lockedGroups = Rows("SELECT `content_group_name` FROM `content_group` WHERE `unlocked` <> 1 AND `content_group_name` NOT IN ('pack1', 'pack2', 'pack3')");
+
+        var unreachable = clothes.Select(c => ("Equipable", c["equipable_name"]))
+            .Concat(trainers.Select(i => ("Interactable", i["interactable_name"])))
+            .Concat(lockedFood.Select(f => ("Consumable", f["consumable_name"])))
+            .Concat(lockedGames.Select(g => ("MiniGame", g["minigame_name"])))
+            .Concat(lockedGroups.Select(g => ("ContentGroup", g["content_group_name"])))
+            .Where(item => !granted.Contains(item))
+            .ToList();
+        Assert.Empty(unreachable);
+    }
+
+    [Fact]
     public void EveryMissionFindsASlugWhicheverGroupItsNumberPicks()
     {
         var slugs = Slugs;

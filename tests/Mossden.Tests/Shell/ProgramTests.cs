@@ -65,7 +65,8 @@ public class ProgramTests : IDisposable
         foreach (var name in SceneRegistry.all)
         {
             host.LoadScene(name);
-            host.Step(2);
+            // The splash scene hands over after one frame.
+            host.Step(1);
             Assert.Equal(name, host.activeScene.name);
         }
         Assert.Empty(host.errors);

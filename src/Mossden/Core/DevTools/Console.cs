@@ -46,6 +46,15 @@ public class Console : Behaviour
 
     private bool listening;
 
+    /// <summary>Adds the console and the object count view on an object of their own, under <paramref name="parent"/> when given.</summary>
+    public static Console Install(Transform parent = null)
+    {
+        var go = new GameObject("DevConsole");
+        if (parent != null) go.transform.SetParent(parent, false);
+        go.AddComponent<DetectLeaks>();
+        return go.AddComponent<Console>();
+    }
+
     protected override void Awake()
     {
         int w = Screen.width, h = Screen.height;

@@ -17,6 +17,7 @@ public class TemplateTests : IDisposable
         public GameObject outside;
         public List<Transform> parts = new();
         public int[] numbers = [1, 2];
+        public Dictionary<string, int> counts = new() { ["a"] = 1 };
         public int awakeCount;
         [NonSerialized] public object runtimeOnly;
         protected internal override void Awake() => awakeCount++;
@@ -56,6 +57,8 @@ public class TemplateTests : IDisposable
         Assert.Same(la.eye, la.parts[0]);
         Assert.NotSame(la.parts, lb.parts);
         Assert.NotSame(la.numbers, template.GetComponent<Linked>().numbers);
+        la.counts["a"] = 5;
+        Assert.Equal(1, lb.counts["a"]);
         Assert.Same(outside, la.outside);
         Assert.Null(la.runtimeOnly);
         Assert.Equal(new Vector3(1, 2, 0), la.eye.localPosition);

@@ -105,6 +105,8 @@ public class TransformTests
         Assert.Equal("Deep", root.Find("B/Deep").name);
         Assert.Null(root.Find("B/Nope"));
         Assert.Same(root.Find("B/Deep").gameObject, GameObject.Find("Root/B/Deep"));
+        Assert.Same(root.gameObject, GameObject.Find("/Root"));
+        Assert.Null(GameObject.Find("/Deep"));
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public class QueryAndShapeTests
         box.transform.localScale = new Vector3(-1, 1, 1);
         Assert.False(box.OverlapPoint(new Vector2(2, 0)));
         Assert.True(box.OverlapPoint(new Vector2(-2, 0)));
-        var (min, max) = box.boundsMinMax;
+        var min = box.bounds.min; var max = box.bounds.max;
         Assert.Equal(-2.5f, min.X, 3);
         Assert.Equal(-1.5f, max.X, 3);
 
@@ -156,7 +156,7 @@ public class QueryAndShapeTests
         circle.offset = new Vector2(1, 1);
         circle.transform.localScale = new Vector3(-2, 2, 1);
         Assert.True(circle.OverlapPoint(new Vector2(-2, 2)));
-        Assert.Equal(-3f, circle.boundsMinMax.min.X, 3);
+        Assert.Equal(-3f, circle.bounds.min.X, 3);
     }
 
     [Fact]

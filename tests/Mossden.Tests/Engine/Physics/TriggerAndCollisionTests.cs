@@ -130,7 +130,7 @@ public class TriggerAndCollisionTests
         slug.transform.position = new Vector3(3, 0, 0); // the head, one unit up, is now inside
         host.Step(3);
         Assert.Equal(new[] { "enter:Elevator" }, log.events);
-        Assert.Equal(new Vector3(3, 0.7f, 0).Y, head.boundsMinMax.min.Y, 3);
+        Assert.Equal(new Vector3(3, 0.7f, 0).Y, head.bounds.min.Y, 3);
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Mossden.Engine.Rendering;
+
+/// <summary>How one particle is drawn.</summary>
+public enum ParticleSystemLook
+{
+    Circle,
+    Square,
+    Star,
+}

@@ -1,0 +1,30 @@
+using Mossden.Core;
+using Mossden.Data;
+using Mossden.Engine.Audio;
+using Mossden.Engine.Core;
+using Mossden.Offers;
+
+namespace Mossden.Scenes;
+
+/// <summary>The master scene: every persistent service, the splash images and the loading screen.</summary>
+public static class AppMasterBuilder
+{
+    public static void Build(Scene scene)
+    {
+        BuildSound();
+        new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
+        new GameObject("UpsellManager").AddComponent<UpsellManager>();
+        new GameObject("PushNotifications").AddComponent<PushNotifications>();
+        LoadingScreenBuilder.Build();
+        SplashScreensBuilder.Build();
+    }
+
+    public static SoundManager BuildSound()
+    {
+        var go = new GameObject("SoundManager");
+        var sound = go.AddComponent<SoundManager>();
+        sound.musicSource = go.AddComponent<AudioSource>();
+        sound.sfxSource = go.AddComponent<AudioSource>();
+        return sound;
+    }
+}

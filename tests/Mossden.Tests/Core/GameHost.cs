@@ -1,0 +1,85 @@
+using System.Collections;
+using Marzel.Core;
+using Mossden.Core;
+using Mossden.Data;
+using Mossden.Engine.Backends;
+using Mossden.Engine.Core;
+using Mossden.Engine.Platform;
+using Mossden.Offers;
+using Mossden.Scenes;
+
+namespace Mossden.Tests.Core;
+
+/// <summary>
+/// A headless game on the stepped clock with a temporary data folder; the game's class-level state is
+/// as at process start before and after. Scenes default to the game's own.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    public readonly TestHost host;
+
+    public GameHost(Action register = null, int width = 1280, int height = 720, string dataDir = null)
+    {
+        ResetGame();
+        host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height);
+        // Like the desktop window, the screen takes the shape of the orientation asked for.
+        Screen.orientationChanged += o =>
+        {
+            int longSide = Math.Max(host.backend.screenWidth, host.backend.screenHeight);
+            int shortSide = Math.Min(host.backend.screenWidth, host.backend.screenHeight);
+            if (o == ScreenOrientation.Portrait) (host.backend.screenWidth, host.backend.screenHeight) = (shortSide, longSide);
+            else if (o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight) (host.backend.screenWidth, host.backend.screenHeight) = (longSide, shortSide);
+        };
+    }
+
+    public static void ResetGame()
+    {
+        LoadManager.ResetStatics();
+        AppStartup.ResetStatics();
+        UpsellManager.ResetStatics();
+        SoundManager.ResetStatics();
+        PushClient.Reset();
+        DataHost.Reset();
+        DataRegistries.ClearAll();
+        AchievementsService.current = new AchievementsService();
+        Stallo.MARKET = Stallo.MARKET_NONE;
+        GlobalFuncs.opener = UrlOpener.Open;
+    }
+
+    public string activeScene => SceneManager.GetActiveScene()?.name;
+
+    /// <summary>Runs a task on a helper object until it ends.</summary>
+    public void RunTask(IEnumerator routine, int maxFrames = 600)
+    {
+        var runner = new GameObject("TaskRunner").AddComponent<TaskRunner>();
+        var task = runner.StartCoroutine(routine);
+        StepUntil(() => task == null || task.isDone, maxFrames);
+        EngineObject.Destroy(runner.gameObject);
+    }
+
+    /// <summary>
+    /// Steps until the condition holds. Files are read on worker threads, whose answers arrive between
+    /// frames, so each frame leaves them a moment of real time.
+    /// </summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600) =>
+        host.StepUntil(() =>
+        {
+            if (condition()) return true;
+            Thread.Sleep(1);
+            return false;
+        }, maxFrames);
+
+    /// <summary>Steps until the game has settled in <paramref name="scene"/> with the loading screen gone.</summary>
+    public void StepUntilShown(string scene, int maxFrames = 1200) =>
+        StepUntil(() => activeScene == scene && !LoadManager.isChanging, maxFrames);
+
+    public void Dispose()
+    {
+        host.Dispose();
+        ResetGame();
+    }
+
+    private sealed class TaskRunner : Behaviour
+    {
+    }
+}
