@@ -9,4 +9,6 @@ public enum ShapeKind
     Polygon,
     /// <summary>A stroke from (-w/2, 0) to (w/2, 0) of thickness h.</summary>
     Line,
+    /// <summary>An elliptical outline of <see cref="ShapePart.Size"/> with a band of <see cref="ShapePart.Thickness"/>.</summary>
+    Ring,
 }

@@ -14,6 +14,8 @@ public sealed class ShapePart
     public float Rotation;
     /// <summary>Outline for <see cref="ShapeKind.Polygon"/>, local to the part.</summary>
     public Vector2[] Points;
+    /// <summary>Band width of a <see cref="ShapeKind.Ring"/>, in the part's units.</summary>
+    public float Thickness = 0.05f;
 
     public ShapePart() { }
 
@@ -34,6 +36,9 @@ public sealed class ShapePart
         return new ShapePart(ShapeKind.Line, c, (from + to) / 2f, new Vector2(d.Length(), thickness),
             MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg);
     }
+
+    public static ShapePart Ring(Color c, float x, float y, float w, float h, float thickness) =>
+        new(ShapeKind.Ring, c, new Vector2(x, y), new Vector2(w, h)) { Thickness = thickness };
 
     public static ShapePart Polygon(Color c, params Vector2[] pts) =>
         new(ShapeKind.Polygon, c, Vector2.Zero, Vector2.One) { Points = pts };

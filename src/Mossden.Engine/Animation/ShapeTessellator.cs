@@ -48,6 +48,23 @@ internal static class ShapeTessellator
                     }
                     return;
                 }
+            case ShapeKind.Ring:
+                {
+                    var m = Matrix3x2.CreateScale(part.Size) * place;
+                    float ix = part.Size.X > 0 ? Math.Max(0f, 1f - 2f * part.Thickness / part.Size.X) : 0f;
+                    float iy = part.Size.Y > 0 ? Math.Max(0f, 1f - 2f * part.Thickness / part.Size.Y) : 0f;
+                    var inner = new Vector2(ix, iy);
+                    var po = Vector2.Transform(Circle[^1], m);
+                    var pi = Vector2.Transform(Circle[^1] * inner, m);
+                    foreach (var c in Circle)
+                    {
+                        var o = Vector2.Transform(c, m);
+                        var i = Vector2.Transform(c * inner, m);
+                        Quad(buf, pi, po, o, i, color);
+                        po = o; pi = i;
+                    }
+                    return;
+                }
             default: // Rect and Line are unit squares scaled to size
                 {
                     var m = Matrix3x2.CreateScale(part.Size) * place;

@@ -160,10 +160,10 @@ public static class SlugRig
         var rim = n % 3 == 0 ? Dark : Palette[n % Palette.Length];
         var lens = new Color(0.75f, 0.9f, 1f, n % 2 == 0 ? 0.25f : 0.45f);
         return new Attachment(name,
-            ShapePart.Ellipse(rim, -0.22f, 0f, 0.3f, 0.3f),
-            ShapePart.Ellipse(lens, -0.22f, 0f, 0.24f, 0.24f),
-            ShapePart.Ellipse(rim, 0.22f, 0f, 0.3f, 0.3f),
-            ShapePart.Ellipse(lens, 0.22f, 0f, 0.24f, 0.24f),
+            ShapePart.Ellipse(lens, -0.22f, 0f, 0.28f, 0.28f),
+            ShapePart.Ring(rim, -0.22f, 0f, 0.32f, 0.32f, 0.045f),
+            ShapePart.Ellipse(lens, 0.22f, 0f, 0.28f, 0.28f),
+            ShapePart.Ring(rim, 0.22f, 0f, 0.32f, 0.32f, 0.045f),
             ShapePart.Rect(rim, 0f, 0.03f, gap - 0.3f, 0.04f));
     }
 
@@ -247,7 +247,7 @@ public static class SlugRig
             bool fast = n.Contains("fast");
             float p = fast ? 0.4f : 0.8f;
             a = new Animation(name, p);
-            a.Bone(B("root")).Key(0f, y: 0.4f, rotation: fast ? -25f : -10f).Key(p / 2, y: 0.55f, rotation: fast ? -22f : -6f).Key(p, y: 0.4f, rotation: fast ? -25f : -10f);
+            a.Bone(B("root")).Key(0f, y: 0.4f, rotation: fast ? -22f : 9f).Key(p / 2, y: 0.55f, rotation: fast ? -18f : 13f).Key(p, y: 0.4f, rotation: fast ? -22f : 9f);
             a.Bone(B("body")).Key(0f, scaleX: 1.12f, scaleY: 0.9f).Key(p / 2, scaleX: 1.05f, scaleY: 0.96f).Key(p, scaleX: 1.12f, scaleY: 0.9f);
             a.Bone(B("tail")).Key(0f, rotation: -20f).Key(p / 2, rotation: 20f).Key(p, rotation: -20f);
             a.Bone(B("antennaB")).Key(0f, rotation: 55f).Key(p / 2, rotation: 65f).Key(p, rotation: 55f);

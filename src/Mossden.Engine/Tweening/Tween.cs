@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mossden.Engine.Core;
+using Mossden.Engine.Rendering;
+using Mossden.Engine.UI;
 
 namespace Mossden.Engine.Tweening;
 
@@ -85,6 +87,30 @@ public static class Tween
         tw.OnStart(() => start = t.localEulerAngles);
         return tw;
     }
+
+    // ---- UI and renderers ----
+
+    /// <summary>Moves a UI element's anchored position.</summary>
+    public static Tweener MoveAnchored(RectTransform rt, Vector2 to, float duration) =>
+        Vector2(rt, () => rt.anchoredPosition, v => rt.anchoredPosition = v, to, duration);
+
+    public static Tweener SizeDelta(RectTransform rt, Vector2 to, float duration) =>
+        Vector2(rt, () => rt.sizeDelta, v => rt.sizeDelta = v, to, duration);
+
+    public static Tweener Color(SpriteRenderer r, Color to, float duration) =>
+        Color(r, () => r.color, c => r.color = c, to, duration);
+
+    public static Tweener Fade(SpriteRenderer r, float toAlpha, float duration) =>
+        Fade(r, () => r.color, c => r.color = c, toAlpha, duration);
+
+    public static Tweener Color(Graphic g, Color to, float duration) =>
+        Color(g, () => g.color, c => g.color = c, to, duration);
+
+    public static Tweener Fade(Graphic g, float toAlpha, float duration) =>
+        Fade(g, () => g.color, c => g.color = c, toAlpha, duration);
+
+    public static Tweener Fade(CanvasGroup g, float toAlpha, float duration) =>
+        Float(g, () => g.alpha, a => g.alpha = a, toAlpha, duration);
 
     // ---- control by target or id ----
 

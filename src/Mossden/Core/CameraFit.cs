@@ -66,4 +66,6 @@ public class CameraFit : Behaviour
             Log.Error("[CameraFit] " + name + ": " + e.Message);
         }
     }
+
+    internal static void ResetStatics() => Instance = null;
 }

@@ -20,7 +20,7 @@ public class ConsumableModel
     public int value;
     public ConsumableType type = ConsumableType.AdHoc;
     private bool _unlocked;
-    internal bool _hasRecord;
+    internal bool hasRecord;
 
     public static OrderedDictionary<string, ConsumableModel> consumables = new();
     public static Dictionary<string, ConsumableType> consumableTypeMap = new();
@@ -109,14 +109,14 @@ public class ConsumableModel
             var kind = GetConsumable(db.GetInt("consumable_id", -1));
             if (kind == null) return;
             kind._unlocked = db.GetFlag("unlocked");
-            kind._hasRecord = true;
+            kind.hasRecord = true;
         });
         Consumable.LoadVar();
     }
 
     public void SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        LocalDB.SaveRow(ref hasRecord,
             "UPDATE `consumable` SET `unlocked` = @unlocked WHERE `consumable_id` = @id",
             "INSERT INTO `consumable` (`consumable_id`, `unlocked`) VALUES (@id, @unlocked)",
             ("@id", id), ("@unlocked", _unlocked ? 1 : 0));

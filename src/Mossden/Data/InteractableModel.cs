@@ -18,7 +18,7 @@ public class InteractableModel
     public int price;
     private bool _purchased;
     private bool _unlocked;
-    internal bool _hasRecord;
+    internal bool hasRecord;
 
     public event OnPurchase onPurchase;
     public event OnUnlock onUnlock;
@@ -76,13 +76,13 @@ public class InteractableModel
             if (inter == null) return;
             inter._purchased = db.GetFlag("purchased");
             inter._unlocked = db.GetFlag("unlocked");
-            inter._hasRecord = true;
+            inter.hasRecord = true;
         });
     }
 
     public void SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        LocalDB.SaveRow(ref hasRecord,
             "UPDATE `interactable` SET `purchased` = @purchased, `unlocked` = @unlocked WHERE `interactable_id` = @id",
             "INSERT INTO `interactable` (`interactable_id`, `purchased`, `unlocked`) VALUES (@id, @purchased, @unlocked)",
             ("@id", id), ("@purchased", _purchased ? 1 : 0), ("@unlocked", _unlocked ? 1 : 0));

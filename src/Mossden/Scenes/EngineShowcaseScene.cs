@@ -27,7 +27,7 @@ public static class EngineShowcaseScene
         BuildTerrain();
 
         var slug = new GameObject("Webbin");
-        slug.transform.position = new Vector3(0, 1.6f, -2);
+        slug.transform.position = new Vector3(0, 2.4f, -2);
         slug.transform.localScale = new Vector3(1.8f, 1.8f, 1);
         var anim = slug.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = SkeletonDataAsset.Load("RigAnims/Actors/Webbin/Webbin");
@@ -36,16 +36,30 @@ public static class EngineShowcaseScene
         anim.sortingOrder = 5;
         slug.AddComponent<ShowcaseCycler>();
 
+        // one small slug per kind of motion, side by side
+        var row = new[] { "idle01", "eating01", "walk01", "gymLoop01", "flying01" };
+        for (int i = 0; i < row.Length; i++)
+        {
+            var s = new GameObject("Sample_" + row[i]);
+            s.transform.position = new Vector3(-2.8f + i * 1.4f, -0.9f, -2);
+            s.transform.localScale = new Vector3(0.62f, 0.62f, 1);
+            var sa = s.AddComponent<SkeletonAnimation>();
+            sa.skeletonDataAsset = SkeletonDataAsset.Load("RigAnims/Actors/Sample" + i + "/Sample" + i);
+            sa.AnimationName = row[i];
+            sa.loop = true;
+            sa.sortingOrder = 5;
+        }
+
         var ball = new GameObject("BounceBall");
-        ball.transform.position = new Vector3(-1.9f, 5f, -3);
+        ball.transform.position = new Vector3(-2.3f, 5.4f, -3);
         var ballAnim = ball.AddComponent<SkeletonAnimation>();
         ballAnim.skeletonDataAsset = new SkeletonDataAsset("Showcase/Ball", BallRig(new Color(0.95f, 0.35f, 0.3f)));
         ballAnim.sortingOrder = 6;
-        Tween.MoveY(ball.transform, 2.3f, 1.1f).SetEase(Ease.OutBounce).SetLoops(-1, LoopType.Restart);
+        Tween.MoveY(ball.transform, 2.9f, 1.1f).SetEase(Ease.OutBounce).SetLoops(-1, LoopType.Restart);
         Tween.Scale(ball.transform, 1.25f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var sparkles = new GameObject("Sparkles");
-        sparkles.transform.position = new Vector3(1.9f, 3.4f, -4);
+        sparkles.transform.position = new Vector3(2.3f, 4.2f, -4);
         var ps = sparkles.AddComponent<ParticleSystem>();
         ps.loop = true;
         ps.duration = 2f;

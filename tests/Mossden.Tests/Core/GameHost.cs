@@ -38,6 +38,7 @@ internal sealed class GameHost : IDisposable
         AppStartup.ResetStatics();
         UpsellManager.ResetStatics();
         SoundManager.ResetStatics();
+        CameraFit.ResetStatics();
         PushClient.Reset();
         DataHost.Reset();
         DataRegistries.ClearAll();

@@ -351,6 +351,8 @@ public class CreatureContentCheckTests : IDisposable
     {
         var slugs = Slugs;
         var types = Missions.Select(m => m["actor_type"]).ToHashSet();
+        // And no slug is of a type that no mission asks for.
+        Assert.All(slugs, s => Assert.Contains(s["mission_type"], types));
         // A number nobody has yet picks any unnumbered group, so every group has every wanted type.
         foreach (var group in slugs.GroupBy(s => s["content_group"]))
             Assert.Equal(types, group.Select(s => s["mission_type"]).Where(types.Contains).ToHashSet());

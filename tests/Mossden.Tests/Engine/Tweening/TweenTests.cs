@@ -1,7 +1,9 @@
 using System.Numerics;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
+using Mossden.Engine.Rendering;
 using Mossden.Engine.Tweening;
+using Mossden.Engine.UI;
 
 namespace Mossden.Tests.Engine.Tweening;
 
@@ -229,5 +231,26 @@ public class TweenTests
         Tween.Float(3f, 9f, 0.2f, v => f = v);
         host.Step(20);
         Assert.Equal(9f, f);
+    }
+
+    [Fact]
+    public void UiAndRendererTweensReachTheirValues()
+    {
+        using var host = TestHost.Start();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = new GameObject("Panel");
+        var rt = panel.AddComponent<RectTransform>();
+        panel.transform.SetParent(canvas.transform, false);
+        var group = panel.AddComponent<CanvasGroup>();
+        var sr = new GameObject("Chest").AddComponent<SpriteRenderer>();
+        Tween.MoveAnchored(rt, new Vector2(120, -40), 0.3f).SetEase(Ease.OutBack);
+        Tween.Fade(group, 0f, 0.3f);
+        Tween.Color(sr, new Color(1, 0, 0, 1), 0.3f);
+        host.Step(25);
+        Assert.Equal(new Vector2(120, -40), rt.anchoredPosition);
+        Assert.Equal(0f, group.alpha);
+        Assert.Equal(new Color(1, 0, 0, 1), sr.color);
+        Assert.Equal(0, Tween.activeCount); // finished tweens let go of their targets
     }
 }
