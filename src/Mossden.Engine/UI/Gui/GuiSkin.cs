@@ -76,8 +76,8 @@ public sealed class GuiSkin
             alignment = TextAnchor.UpperCenter,
             stretchWidth = true,
         };
-        s.window.normal = new GuiStyleState(new Color(0.12f, 0.12f, 0.14f, 0.88f), text, new Color(0.45f, 0.45f, 0.5f));
-        s.window.onNormal = new GuiStyleState(new Color(0.14f, 0.14f, 0.17f, 0.92f), Color.white, new Color(0.65f, 0.65f, 0.72f));
+        s.window.normal = new GuiStyleState(new Color(0.12f, 0.12f, 0.14f, 0.94f), text, new Color(0.45f, 0.45f, 0.5f));
+        s.window.onNormal = new GuiStyleState(new Color(0.14f, 0.14f, 0.17f, 0.96f), Color.white, new Color(0.65f, 0.65f, 0.72f));
 
         s.scrollView = new GuiStyle { name = "scrollview", stretchWidth = true, stretchHeight = true };
 

@@ -339,10 +339,12 @@ internal static class GuiSystem
         var st = focused && !w.style.onNormal.isUnset ? w.style.onNormal : w.style.normal;
         var tint = EffectiveTint();
         drawList.Fill(w.rect, st.background * backgroundColor * tint);
+        var bar = new Rect(w.rect.x, w.rect.y, w.rect.width, MathF.Min(w.rect.height, MathF.Max(w.style.padding.top - 2, w.style.lineHeight)));
+        // A lighter strip under the title, where windows are usually dragged.
+        drawList.Fill(bar, new Color(1, 1, 1, 0.08f) * tint);
         drawList.Outline(w.rect, st.outline * tint);
         if (w.title.Length > 0)
         {
-            var bar = new Rect(w.rect.x, w.rect.y, w.rect.width, MathF.Max(w.style.padding.top, w.style.lineHeight));
             drawList.Text(new Rect(bar.x + 4, bar.y + 2, bar.width - 8, bar.height - 2), w.title, w.style, st.textColor * contentColor * tint);
         }
     }
