@@ -13,6 +13,16 @@ public static class AudioLibrary
     private static readonly Dictionary<string, Func<AudioClip>> generators = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AudioClip> cache = new(StringComparer.Ordinal);
     private static readonly string[] extensions = [".wav", ".ogg"];
+    private static readonly List<Func<string, AudioClip>> sources = new();
+
+    /// <summary>
+    /// Adds a further maker of clips by path (the game's own sound library), asked after the
+    /// registered generators and before the packed files. Sources stay across resets.
+    /// </summary>
+    public static void AddSource(Func<string, AudioClip> source)
+    {
+        if (source != null && !sources.Contains(source)) sources.Add(source);
+    }
 
     public static void Register(string path, Func<AudioClip> generator)
     {
@@ -31,6 +41,16 @@ public static class AudioLibrary
         {
             try { clip = gen(); }
             catch (Exception e) { Log.Error("[AudioLibrary] Generator for '" + path + "' failed: " + e.Message); }
+        }
+        if (clip == null)
+        {
+            // Sources keep their own caches.
+            foreach (var source in sources)
+            {
+                try { clip = source(path); }
+                catch (Exception e) { Log.Error("[AudioLibrary] Source for '" + path + "' failed: " + e.Message); }
+                if (clip != null) return clip;
+            }
         }
         clip ??= LoadFile(path);
         if (clip == null) return null;
