@@ -47,6 +47,12 @@ public class FrameAnimator : Behaviour
 
     public void StopRecording() { }
 
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        _shown = -1;
+    }
+
     protected internal override void Awake() => Show();
 
     protected internal override void Update() => Step(unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);

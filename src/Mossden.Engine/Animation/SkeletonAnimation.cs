@@ -14,7 +14,7 @@ namespace Mossden.Engine.Animation;
 /// </summary>
 public class SkeletonAnimation : Renderer
 {
-    private readonly List<DrawVertex> _buffer = new();
+    private List<DrawVertex> _buffer = new();
     private Skeleton _skeleton;
     private AnimationState _state;
     private SkeletonDataAsset _builtFrom;
@@ -73,6 +73,18 @@ public class SkeletonAnimation : Renderer
 
     /// <summary>Drops every track and queued animation; the pose is kept.</summary>
     public void ClearState() => _state?.ClearTracks();
+
+    /// <summary>A copy made by Instantiate builds its own skeleton and state; listeners stay with the original.</summary>
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        _skeleton = null;
+        _state = null;
+        _builtFrom = null;
+        _buffer = new List<DrawVertex>();
+        UpdateLocal = null;
+        OnRebuild = null;
+    }
 
     private void EnsureInitialized()
     {

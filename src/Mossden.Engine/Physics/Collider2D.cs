@@ -19,7 +19,7 @@ public abstract class Collider2D : Behaviour
     private PhysicsMaterial2D _material;
 
     // physics bookkeeping, owned by PhysicsWorld
-    internal readonly List<Fixture> fixtures = new();
+    internal List<Fixture> fixtures = new();
     internal Body body;            // body the fixtures live on
     internal Body ownBody;         // static body used when no Rigidbody2D carries the collider
     internal Rigidbody2D carrier;  // rigidbody the fixtures belong to, when any
@@ -92,6 +92,17 @@ public abstract class Collider2D : Behaviour
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
 
     internal static AVec A(Vector2 v) => new(v.X, v.Y);
+
+    /// <summary>A copy made by Instantiate starts outside the world with shapes of its own.</summary>
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        fixtures = new List<Fixture>();
+        body = null; ownBody = null; carrier = null;
+        registered = false;
+        sequence = -1;
+        builtVersion = 0;
+    }
 
     protected internal override void OnEnable() => PhysicsWorld.Add(this);
     protected internal override void OnDisable() => PhysicsWorld.Remove(this);

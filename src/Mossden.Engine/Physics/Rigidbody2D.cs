@@ -244,6 +244,19 @@ public class Rigidbody2D : Behaviour
 
     private static AVec A(Vector2 v) => new(v.X, v.Y);
 
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        if (body != null)
+        {
+            // keep the original's motion as the copy's starting settings
+            _velocity = new Vector2(body.LinearVelocity.X, body.LinearVelocity.Y);
+            _angularVelocity = body.AngularVelocity * Mathf.Rad2Deg;
+        }
+        body = null;
+        sequence = -1;
+    }
+
     protected internal override void OnEnable() => PhysicsWorld.Add(this);
     protected internal override void OnDisable() => PhysicsWorld.Remove(this);
     protected internal override void OnDestroy() => PhysicsWorld.Remove(this);

@@ -10,6 +10,19 @@ public sealed class Mesh
     private Core.Color[] _colors = [];
     private int[] _triangles = [];
 
+    public Mesh() { }
+
+    /// <summary>A copy with its own arrays.</summary>
+    public Mesh(Mesh other)
+    {
+        name = other.name;
+        _vertices = (Vector3[])other._vertices.Clone();
+        _uv = (Vector2[])other._uv.Clone();
+        _colors = (Core.Color[])other._colors.Clone();
+        _triangles = (int[])other._triangles.Clone();
+        bounds = other.bounds;
+    }
+
     public string name { get; set; } = "";
 
     public Vector3[] vertices

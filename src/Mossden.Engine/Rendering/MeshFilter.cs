@@ -6,17 +6,30 @@ namespace Mossden.Engine.Rendering;
 public class MeshFilter : Component
 {
     private Mesh _mesh;
+    private bool _owned;
 
-    /// <summary>The object's own mesh, made when missing.</summary>
+    /// <summary>The object's own mesh: made when missing, copied first when it is shared (as after Instantiate).</summary>
     public Mesh mesh
     {
-        get => _mesh ??= new Mesh();
-        set => _mesh = value;
+        get
+        {
+            if (_mesh == null) { _mesh = new Mesh(); _owned = true; }
+            else if (!_owned) { _mesh = new Mesh(_mesh); _owned = true; }
+            return _mesh;
+        }
+        set { _mesh = value; _owned = true; }
     }
 
+    /// <summary>The mesh drawn, without copying it.</summary>
     public Mesh sharedMesh
     {
         get => _mesh;
-        set => _mesh = value;
+        set { _mesh = value; _owned = false; }
+    }
+
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        _owned = false;
     }
 }

@@ -10,10 +10,17 @@ namespace Mossden.Engine.Rendering;
 /// </summary>
 public class MeshRenderer : Renderer
 {
-    private readonly List<DrawVertex> _buffer = new();
+    private List<DrawVertex> _buffer = new();
     private MeshFilter _filter;
 
     public Material sharedMaterial { get; set; }
+
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        _filter = null;
+        _buffer = new List<DrawVertex>();
+    }
 
     public Material material
     {

@@ -26,8 +26,9 @@ public class ParticleSystem : Renderer
     private float _emitCarry;     // fractional particles owed by the rate
     private int _nextBurst;
     private bool _playing, _paused, _emitting;
-    private bool _autoPlayPending; // play-on-awake waits for the first frame, so settings made after AddComponent count
-    private readonly List<DrawVertex> _buffer = new();
+    private bool _autoPlayPending;
+    private static readonly Random Dice = new(20261226); // own dice: effects must not shift the game's random draws // play-on-awake waits for the first frame, so settings made after AddComponent count
+    private List<DrawVertex> _buffer = new();
 
     // main
     public float duration = 1f;
@@ -196,23 +197,23 @@ public class ParticleSystem : Renderer
         {
             case ParticleSystemShapeType.Cone:
                 {
-                    float a = Rand.Range(-shapeAngle, shapeAngle) * Mathf.Deg2Rad;
+                    float a = R(-shapeAngle, shapeAngle) * Mathf.Deg2Rad;
                     dir = Vector2.Transform(dir, Matrix3x2.CreateRotation(a));
-                    pos = dir * Rand.Range(0f, shapeRadius);
+                    pos = dir * R(0f, shapeRadius);
                     break;
                 }
             case ParticleSystemShapeType.Circle:
                 {
-                    float a = Rand.Range(0f, MathF.Tau);
+                    float a = R(0f, MathF.Tau);
                     dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    pos = dir * Rand.Range(0f, shapeRadius);
+                    pos = dir * R(0f, shapeRadius);
                     break;
                 }
             default:
-                pos = new Vector2(Rand.Range(-0.5f, 0.5f) * boxSize.X, Rand.Range(-0.5f, 0.5f) * boxSize.Y);
+                pos = new Vector2(R(-0.5f, 0.5f) * boxSize.X, R(-0.5f, 0.5f) * boxSize.Y);
                 break;
         }
-        var vel = dir * Rand.Range(startSpeed.X, startSpeed.Y);
+        var vel = dir * R(startSpeed.X, startSpeed.Y);
         if (worldSpace && transform != null)
         {
             var m = RenderContext.To2D(transform.localToWorldMatrix);
@@ -222,18 +223,29 @@ public class ParticleSystem : Renderer
         _pool[_count++] = new Particle
         {
             position = pos, velocity = vel, age = 0f,
-            lifetime = Math.Max(0.01f, Rand.Range(startLifetime.X, startLifetime.Y)),
-            size = Rand.Range(startSize.X, startSize.Y),
-            rotation = Rand.Range(0f, 360f),
-            spin = Rand.Range(-startSpin, startSpin),
+            lifetime = Math.Max(0.01f, R(startLifetime.X, startLifetime.Y)),
+            size = R(startSize.X, startSize.Y),
+            rotation = R(0f, 360f),
+            spin = R(-startSpin, startSpin),
             color = startColor,
         };
     }
+
+    private static float R(float min, float max) => min + (float)Dice.NextDouble() * (max - min);
 
     private void ForChildren(Action<ParticleSystem> action)
     {
         foreach (var c in GetComponentsInChildren<ParticleSystem>(true))
             if (c != this) action(c);
+    }
+
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        _pool = Array.Empty<Particle>();
+        _count = 0;
+        _playing = _paused = _emitting = _autoPlayPending = false;
+        _buffer = new List<DrawVertex>();
     }
 
     protected internal override void OnEnable()

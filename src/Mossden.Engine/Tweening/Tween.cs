@@ -161,8 +161,10 @@ public static class Tween
         return tw;
     }
 
+    /// <summary>A tween matches its target, its id, or the game object its target component belongs to.</summary>
     private static bool Matches(Tweener tw, object key) =>
-        key != null && (ReferenceEquals(tw.target, key) || Equals(tw.id, key));
+        key != null && (ReferenceEquals(tw.target, key) || Equals(tw.id, key) ||
+                        (key is GameObject go && tw.target is Component c && ReferenceEquals(c.gameObject, go)));
 
     private static int ForEach(object key, Action<Tweener> action)
     {

@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using System.Xml.XPath;
+using Mossden.Core;
 using Mossden.Offers;
 
 namespace Mossden.Data;
@@ -337,6 +338,7 @@ public class MissionModel
         _timeLeft = length;
         UserPrefsModel.AddCoins(-entryFee);
         _finishDate = DataClock.Now.AddSeconds(length);
+        AppStartup.SetupNotification("Your slug has returned from a Mission. \nGo claim your reward now!", "MISSION COMPLETE!", _finishDate);
         SaveVar();
     }
 

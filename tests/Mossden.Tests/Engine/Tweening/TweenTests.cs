@@ -148,7 +148,7 @@ public class TweenTests
         var a = Tween.MoveX(t, 100f, 1f).OnComplete(() => completes++);
         var b = Tween.Scale(t, 3f, 1f).OnComplete(() => completes++);
         host.Step(5);
-        Assert.Equal(2, Tween.Kill(t));
+        Assert.Equal(2, Tween.Kill(t.gameObject)); // by the object that owns the transform
         Assert.False(a.isActive);
         Assert.False(b.isActive);
         host.Step(80);
