@@ -623,10 +623,13 @@ internal static class PhysicsWorld
             var p = c.transform != null ? c.transform.position : Vector3.Zero;
             return new Rendering.Bounds(p, Vector3.Zero);
         }
+        // 2D shapes span every depth, so overlap tests between colliders (and with renderers) ignore z
         var b = new Rendering.Bounds();
-        b.SetMinMax(new Vector3(min, z), new Vector3(max, z));
+        b.SetMinMax(new Vector3(min, z - DepthExtent), new Vector3(max, z + DepthExtent));
         return b;
     }
+
+    private const float DepthExtent = 10000f;
 
     internal static AVec A(Vector2 v) => new(v.X, v.Y);
 }

@@ -40,6 +40,23 @@ public class VideoPlayer : Behaviour
     public event Action<VideoPlayer> displayChanged;
 
     private int readyFrame = -1;
+    private VideoPlaceholderPanel panel;
+
+    /// <summary>Whether the placeholder panel is on screen, and the name it shows.</summary>
+    public bool panelVisible => panel != null && panel.visible;
+    public string panelTitle => panel?.titleText ?? "";
+
+    protected internal override void Awake()
+    {
+        panel = new VideoPlaceholderPanel(name + "Panel");
+        displayChanged += p => panel?.Show(p);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        panel?.Destroy();
+        panel = null;
+    }
 
     public void Load(string clipPath)
     {
@@ -94,6 +111,7 @@ public class VideoPlayer : Behaviour
         {
             // Videos run on the wall clock, not the game's time scale.
             seekPosition += Time.unscaledDeltaTime;
+            panel?.Show(this);
             if (seekPosition >= length)
             {
                 seekPosition = length;

@@ -32,6 +32,7 @@ public static class Graphics
         Resources.RegisterLoader<Sprite>(SpriteLibrary.Load);
         Resources.RegisterLoader<Texture2D>(p => SpriteLibrary.Load(p).texture as Texture2D);
         Resources.RegisterCache(new SpriteCache());
+        Resources.RegisterLoader<Audio.AudioClip>(Audio.AudioLibrary.Load);
     }
 
     internal static void Register(IRenderItem item)
@@ -95,6 +96,7 @@ public static class Graphics
         sorted.Clear();
         Camera.ResetAll();
         Canvas.ResetAll();
+        Audio.AudioListener.Reset();
     }
 
     private sealed class ItemComparer : IComparer<IRenderItem>

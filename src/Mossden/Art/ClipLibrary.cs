@@ -16,7 +16,7 @@ public static class ClipLibrary
 
     static ClipLibrary()
     {
-        Resources.RegisterLoader<AudioClip>(TryLoad);
+        AudioLibrary.AddSource(TryLoad);
     }
 
     /// <summary>Makes sure the resource store asks this library for audio clips.</summary>

@@ -20,6 +20,8 @@ public class ConsumableModel
     public int value;
     public ConsumableType type = ConsumableType.AdHoc;
     private bool _unlocked;
+    // The flag a new player starts with; the data reset goes back to it.
+    private bool _shippedUnlocked;
     internal bool hasRecord;
 
     public static OrderedDictionary<string, ConsumableModel> consumables = new();
@@ -48,6 +50,7 @@ public class ConsumableModel
         price = data.GetInt("price");
         value = data.GetInt("value");
         _unlocked = data.GetFlag("unlocked");
+        _shippedUnlocked = _unlocked;
         type = consumableTypeMap.TryGetValue(data.GetString("type"), out var t) ? t : ConsumableType.AdHoc;
     }
 
@@ -206,7 +209,8 @@ public class ConsumableModel
         foreach (var kind in consumables.Values)
         {
             if (index++ < 3) continue;
-            kind.SetUnlocked(false);
+            // Back to a new player's shop: food the game ships unlocked stays on sale, the rest locks again.
+            kind.SetUnlocked(kind._shippedUnlocked);
         }
     }
 }

@@ -28,7 +28,7 @@ public static class EngineShowcaseScene
 
         var slug = new GameObject("Webbin");
         slug.transform.position = new Vector3(0, 2.4f, -2);
-        slug.transform.localScale = new Vector3(1.8f, 1.8f, 1);
+        slug.transform.localScale = new Vector3(1.5f, 1.5f, 1);
         var anim = slug.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = SkeletonDataAsset.Load("RigAnims/Actors/Webbin/Webbin");
         anim.AnimationName = "idle01";
@@ -76,6 +76,20 @@ public static class EngineShowcaseScene
         ps.shapeAngle = 35f;
         ps.look = ParticleSystemLook.Star;
         ps.sortingOrder = 7;
+
+        var chest = new GameObject("Chest");
+        chest.transform.position = new Vector3(-2.3f, 0.7f, -2);
+        var chestAnim = chest.AddComponent<SkeletonAnimation>();
+        chestAnim.skeletonDataAsset = new SkeletonDataAsset("Showcase/Chest", PropRig.Build("Chest", new Color(0.8f, 0.55f, 0.25f), new Vector2(0.9f, 0.6f)));
+        chestAnim.sortingOrder = 5;
+        chest.AddComponent<ShowcasePropCycler>().names = new[] { "open01", "idle01", "Loop01", "tap01", "End01" };
+
+        var poof = new GameObject("Poof");
+        poof.transform.position = new Vector3(2.3f, 0.8f, -3);
+        var poofAnim = poof.AddComponent<SkeletonAnimation>();
+        poofAnim.skeletonDataAsset = new SkeletonDataAsset("Showcase/Poof", PropRig.BuildCloud("Poof", new Color(0.95f, 0.95f, 1f), 0.6f));
+        poofAnim.sortingOrder = 6;
+        poof.AddComponent<ShowcasePropCycler>().names = new[] { "animation", "idle" };
 
         for (int i = 0; i < 3; i++)
         {
@@ -185,6 +199,25 @@ public static class EngineShowcaseScene
             sk.FlipX = _next % 3 == 2;
             state.SetAnimation(0, name, false);
             _next++;
+        }
+    }
+
+    /// <summary>Plays the given animations of a prop in turn, each once.</summary>
+    private sealed class ShowcasePropCycler : Behaviour
+    {
+        public string[] names = [];
+        private int _i;
+        private float _wait;
+
+        protected override void Update()
+        {
+            var anim = GetComponent<SkeletonAnimation>();
+            var cur = anim.AnimationState.GetCurrent(0);
+            if (cur != null && !cur.IsComplete) return;
+            _wait += Time.deltaTime;
+            if (_wait < 0.6f || names.Length == 0) return;
+            _wait = 0f;
+            anim.AnimationState.SetAnimation(0, names[_i++ % names.Length], false);
         }
     }
 

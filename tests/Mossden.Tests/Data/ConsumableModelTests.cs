@@ -185,7 +185,7 @@ public class ConsumableModelTests : IDisposable
     }
 
     [Fact]
-    public void TheShopListsUnlockedKindsInSortOrderAndTheResetKeepsTheFirstThree()
+    public void TheShopListsUnlockedKindsInSortOrderAndTheResetRestoresANewPlayersShop()
     {
         _folder.PrivateConst("UPDATE `consumable` SET `sort_order` = 0 WHERE `consumable_name` = 'corn';" +
                              "UPDATE `consumable` SET `unlocked` = 0 WHERE `consumable_name` = 'taco'");
@@ -201,7 +201,12 @@ public class ConsumableModelTests : IDisposable
         _folder.Restart();
         _folder.LoadAll();
 
-        Assert.Equal(["corn", "spicyFood", "sodaPop02"], ConsumableModel.GetPurchasable().Select(k => k.consumableName));
+        var shop = ConsumableModel.GetPurchasable().Select(k => k.consumableName).ToList();
+        Assert.Equal(["corn", "spicyFood", "sodaPop02"], shop.Take(3));
+        Assert.DoesNotContain("taco", shop);
+        Assert.DoesNotContain("moonCake", shop);
+        var shipped = ConsumableModel.consumables.Values.Skip(3).Count(k => k.consumableName != "taco" && k.consumableName != "moonCake");
+        Assert.Equal(shipped, shop.Count - 3);
         Assert.Equal(ConsumableModel.consumables.Count - 3, unlocks);
     }
 

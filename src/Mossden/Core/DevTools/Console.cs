@@ -46,11 +46,17 @@ public class Console : Behaviour
 
     private bool listening;
 
-    /// <summary>Adds the console and the object count view on an object of their own, under <paramref name="parent"/> when given.</summary>
+    /// <summary>
+    /// Adds the console and the object count view on an object of their own that outlives scene loads
+    /// (under <paramref name="parent"/> when given); a console already there is kept instead.
+    /// </summary>
     public static Console Install(Transform parent = null)
     {
+        var existing = FindObjectOfType<Console>(true);
+        if (existing.IsAlive()) return existing;
         var go = new GameObject("DevConsole");
         if (parent != null) go.transform.SetParent(parent, false);
+        DontDestroyOnLoad(go);
         go.AddComponent<DetectLeaks>();
         return go.AddComponent<Console>();
     }
@@ -79,6 +85,8 @@ public class Console : Behaviour
         Log.messageReceived -= HandleLog;
         listening = false;
     }
+
+    protected override void OnDestroy() => CheatShowing = false;
 
     protected override void Update()
     {

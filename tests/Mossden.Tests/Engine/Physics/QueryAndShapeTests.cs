@@ -157,6 +157,12 @@ public class QueryAndShapeTests
         circle.transform.localScale = new Vector3(-2, 2, 1);
         Assert.True(circle.OverlapPoint(new Vector2(-2, 2)));
         Assert.Equal(-3f, circle.bounds.min.X, 3);
+
+        // colliders at different depths still overlap for bounds tests
+        var prop = Box("Treadmill", new Vector3(-2.5f, 0, 0), new Vector2(1, 1));
+        box.transform.position = new Vector3(0, 0, -8);
+        Assert.True(box.bounds.Intersects(prop.bounds));
+        Assert.Equal(1f, box.bounds.size.Y, 3);
     }
 
     [Fact]

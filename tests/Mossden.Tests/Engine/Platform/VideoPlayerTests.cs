@@ -31,8 +31,13 @@ public class VideoPlayerTests
         Assert.Equal((VideoPlayer.defaultWidth, VideoPlayer.defaultHeight), (player.width, player.height));
         Assert.Contains(host.logs, l => l.StartsWith("[VideoPlayer] intro ready") && l.Contains("placeholder"));
 
+        Assert.True(player.panelVisible);
+        Assert.Equal("intro", player.panelTitle);
         player.Play();
-        host.StepSeconds(VideoPlayer.defaultSeconds + 0.1f);
+        host.StepSeconds(VideoPlayer.defaultSeconds - 0.5f);
+        Assert.True(player.panelVisible);
+        host.StepSeconds(0.6f);
+        Assert.False(player.panelVisible);
         Assert.Equal(1, ends);
         Assert.Equal(VideoPlayerState.Stopped, player.state);
         Assert.False(player.stopFlag);
@@ -54,5 +59,7 @@ public class VideoPlayerTests
         player.Play();
         host.Step();
         Assert.True(player.seekPosition > at);
+        player.Stop();
+        Assert.False(player.panelVisible);
     }
 }
