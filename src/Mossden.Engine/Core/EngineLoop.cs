@@ -26,6 +26,8 @@ public static class EngineLoop
     public static event Action onFixedStep;
     /// <summary>Once per drawn frame, raised by the backend via <see cref="Render"/> between its begin and end of drawing.</summary>
     public static event Action onRender;
+    /// <summary>Each frame just before the Update callbacks (the developer GUI takes the mouse here).</summary>
+    public static event Action onBeforeUpdate;
     /// <summary>When the engine starts and shuts down: subsystems clear their class-level state.</summary>
     public static event Action onReset;
 
@@ -93,6 +95,7 @@ public static class EngineLoop
             Lifecycle.RunTimedDestroys();
             Lifecycle.RunStarts();
             RunFixedSteps(dt);
+            RaiseBeforeUpdate();
             Lifecycle.RunUpdate();
             Invokes.Run();
             Coroutines.Resume();
@@ -186,6 +189,12 @@ public static class EngineLoop
                 RaiseReset();
             }
         }
+    }
+
+    private static void RaiseBeforeUpdate()
+    {
+        try { onBeforeUpdate?.Invoke(); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     private static void RaiseReset()

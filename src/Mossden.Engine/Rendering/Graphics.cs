@@ -88,6 +88,7 @@ public static class Graphics
         }
         dev.SetTarget(null);
         Canvas.RenderScreenCanvases(dev);
+        UI.Gui.GuiRenderer.Draw(dev);
     }
 
     private static void ResetAll()

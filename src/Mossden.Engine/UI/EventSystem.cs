@@ -61,9 +61,21 @@ public sealed class EventSystem : Behaviour
         Canvas.LayoutAll();
         overUi.Clear();
         var touches = Input.Input.touches;
-        for (int i = 0; i < touches.Count; i++) Process(touches[i]);
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            if (Gui.GuiSystem.OwnsPointer(t.fingerId))
+            {
+                // The developer GUI took this finger: the UI and the world leave it alone.
+                overUi.Add(t.fingerId);
+                if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) ownedByUi.Remove(t.fingerId);
+                else if (!ownedByUi.Contains(t.fingerId)) ownedByUi.Add(t.fingerId);
+                continue;
+            }
+            Process(t);
+        }
         var wheel = Input.Input.mouseScrollDelta;
-        if (wheel != Vector2.Zero)
+        if (wheel != Vector2.Zero && !Gui.GuiSystem.WheelTaken)
         {
             var mp = Input.Input.mousePosition;
             var hit = RaycastTop(new Vector2(mp.X, mp.Y));

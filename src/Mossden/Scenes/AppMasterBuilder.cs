@@ -1,7 +1,9 @@
+using Mossden.Art;
 using Mossden.Core;
 using Mossden.Data;
 using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
+using Mossden.Engine.Platform;
 using Mossden.Offers;
 
 namespace Mossden.Scenes;
@@ -11,6 +13,9 @@ public static class AppMasterBuilder
 {
     public static void Build(Scene scene)
     {
+        // The build is made to lie wide, like the title it starts on.
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
+        GameSounds.RegisterAll();
         BuildSound();
         new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
         new GameObject("UpsellManager").AddComponent<UpsellManager>();

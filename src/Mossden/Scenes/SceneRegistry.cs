@@ -44,5 +44,6 @@ public static class SceneRegistry
             SceneManager.Register(name, i, builders.TryGetValue(name, out var build) ? build : _ => PlaceholderSceneBuilder.Build(name));
         }
         SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
+        SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build); // developer scene
     }
 }
