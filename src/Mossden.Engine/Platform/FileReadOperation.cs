@@ -3,7 +3,11 @@ using Mossden.Engine.Core;
 
 namespace Mossden.Engine.Platform;
 
-/// <summary>A whole-file read on a worker thread. When done, either <see cref="bytes"/> holds the file or <see cref="error"/> says why not.</summary>
+/// <summary>
+/// A whole-file read. When done, either <see cref="bytes"/> holds the file or <see cref="error"/> says why not.
+/// In the window the read runs on a worker thread; headless it reads at once so runs are repeatable.
+/// Either way it completes on the main thread at the start of a later frame.
+/// </summary>
 public sealed class FileReadOperation : AsyncOperation
 {
     private FileReadOperation(string path) => this.path = path;
@@ -17,24 +21,27 @@ public sealed class FileReadOperation : AsyncOperation
     internal static FileReadOperation Start(string path)
     {
         var op = new FileReadOperation(path);
-        Task.Run(() =>
-        {
-            byte[] data = null;
-            string err = null;
-            try
-            {
-                data = File.ReadAllBytes(path);
-            }
-            catch (FileNotFoundException) { err = "File not found: " + path; }
-            catch (DirectoryNotFoundException) { err = "File not found: " + path; }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { err = e.Message; }
-            MainThread.Post(() =>
-            {
-                op.bytes = data;
-                op.error = err;
-                op.Complete();
-            });
-        });
+        if (EngineLoop.isHeadless) Read(op);
+        else Task.Run(() => Read(op));
         return op;
+    }
+
+    private static void Read(FileReadOperation op)
+    {
+        byte[] data = null;
+        string err = null;
+        try
+        {
+            data = File.ReadAllBytes(op.path);
+        }
+        catch (FileNotFoundException) { err = "File not found: " + op.path; }
+        catch (DirectoryNotFoundException) { err = "File not found: " + op.path; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { err = e.Message; }
+        MainThread.Post(() =>
+        {
+            op.bytes = data;
+            op.error = err;
+            op.Complete();
+        });
     }
 }

@@ -198,8 +198,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>One frame of gliding and springing back; also reports position changes.</summary>
     internal void Step(float dt)
     {
+        // The content's grid and size fitter have run already this frame (they update earlier).
         if (content == null) return;
-        UiLayout.Rebuild(content);
         UpdateBounds();
         var offset = CalculateOffset(Vector2.Zero);
         if (!dragging && dt > 0 && (offset != Vector2.Zero || velocityValue != Vector2.Zero))

@@ -14,6 +14,10 @@ public sealed class GuiStyle
 
     private static readonly TextLayout measure = new();
 
+    // Developer tools lay out the same texts every frame (a long log, say): sizes are kept by text.
+    private readonly record struct MeasureKey(string text, Font font, int size, bool rich, bool wrap, float width);
+    private static readonly Dictionary<MeasureKey, Vector2> measured = new();
+
     public string name = "";
     public GuiStyleState normal = new();
     public GuiStyleState hover = new();
@@ -82,10 +86,9 @@ public sealed class GuiStyle
         }
         else
         {
-            measure.Update(text, effectiveFont, effectiveFontSize, richText, TextAnchor.UpperLeft,
-                HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, 1f, new Vector2(1e6f, 1e6f));
-            w = measure.preferredWidth;
-            h = measure.preferredHeight;
+            var m = Measure(text, false, 0);
+            w = m.X;
+            h = m.Y;
         }
         w += padding.horizontal;
         h += padding.vertical;
@@ -101,13 +104,22 @@ public sealed class GuiStyle
         if (!wordWrap) return CalcSize(content).Y;
         string text = content?.text ?? "";
         float h = lineHeight;
-        if (text.Length > 0)
-        {
-            measure.Update(text, effectiveFont, effectiveFontSize, richText, TextAnchor.UpperLeft,
-                HorizontalWrapMode.Wrap, VerticalWrapMode.Overflow, 1f, new Vector2(MathF.Max(1f, width - padding.horizontal), 1e6f));
-            h = measure.preferredHeight;
-        }
+        if (text.Length > 0) h = Measure(text, true, MathF.Max(1f, width - padding.horizontal)).Y;
         return MathF.Ceiling(h + padding.vertical);
+    }
+
+    /// <summary>Preferred width and height of a text, unwrapped or wrapped at a width.</summary>
+    private Vector2 Measure(string text, bool wrap, float width)
+    {
+        var key = new MeasureKey(text, effectiveFont, effectiveFontSize, richText, wrap, wrap ? width : 0);
+        if (measured.TryGetValue(key, out var size)) return size;
+        measure.Update(text, key.font, key.size, richText, TextAnchor.UpperLeft,
+            wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, 1f,
+            new Vector2(wrap ? width : 1e6f, 1e6f));
+        size = new Vector2(measure.preferredWidth, measure.preferredHeight);
+        if (measured.Count >= 20000) measured.Clear();
+        measured[key] = size;
+        return size;
     }
 
     public override string ToString() => name;

@@ -491,8 +491,10 @@ internal static class GuiSystem
 
     private static void DrawControl(Rect r, GuiContent content, GuiStyle style, bool hover, bool held, bool on)
     {
-        var st = PickState(style, hover, held, on);
         var s = ToScreen(r);
+        // Out of sight (scrolled away in a long list): nothing to draw.
+        if (!s.Overlaps(clip)) return;
+        var st = PickState(style, hover, held, on);
         var tint = EffectiveTint();
         drawList.Fill(s, st.background * backgroundColor * tint);
         drawList.Outline(s, st.outline * tint);

@@ -9,7 +9,7 @@ namespace Mossden.Tests.Engine.Platform;
 public class ApplicationTests
 {
     [Fact]
-    public void AssetReadsCompleteOnTheMainThreadWithBytesOrAnErrorText()
+    public void AssetReadsCompleteOnTheNextFrameWithBytesOrAnErrorText()
     {
         using var host = TestHost.Start();
         var assets = Path.Combine(host.dataDir, "assets");
@@ -20,12 +20,10 @@ public class ApplicationTests
 
         var ok = Application.ReadStreamingAsset("layout.xml");
         var missing = Application.ReadStreamingAsset("nope.xml");
-        int frames = 0;
-        while ((!ok.isDone || !missing.isDone) && frames++ < 300)
-        {
-            Thread.Sleep(1);
-            EngineLoop.Step();
-        }
+        Assert.False(ok.isDone);
+        EngineLoop.Step();
+        Assert.True(ok.isDone);
+        Assert.True(missing.isDone);
         Assert.Equal("<CoinColumn/>", ok.text);
         Assert.Null(ok.error);
         Assert.Null(missing.bytes);

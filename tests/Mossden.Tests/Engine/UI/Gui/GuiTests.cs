@@ -184,6 +184,22 @@ public class GuiTests
         Assert.Equal(0, list.scroll.Y);
     }
 
+    [Fact]
+    public void OnlyTheLinesInSightOfALongScrollAreaAreDrawn()
+    {
+        using var host = TestHost.Start();
+        var list = new GameObject("List").AddComponent<LongList>();
+        list.lines = 2000;
+        host.Step();
+        var drawn = GuiSystem.drawList.texts.ToList();
+        Assert.Equal("line 0", drawn[0]);
+        Assert.InRange(drawn.Count, 5, 12);
+        list.scroll = new Vector2(0, 30 * 1000); // each line takes 26 pixels and a 4-pixel margin
+        host.Step();
+        Assert.Contains("line 1000", GuiSystem.drawList.texts);
+        Assert.DoesNotContain("line 0", GuiSystem.drawList.texts);
+    }
+
     /// <summary>A row: a label that stretches, then a fixed-width button, then one that keeps its own width.</summary>
     private sealed class Row : Behaviour, IGuiHandler
     {
