@@ -24,7 +24,7 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibBackendGraphics graphics = new();
     private readonly Stopwatch clock = new();
     private RaylibBackendAudio audio;
-    private bool started, everFocused, reshapePending, mouseWasDown;
+    private bool started, everFocused, reshapePending, mouseWasDown, windowShaped;
     private Vector2 canvas = new(LandscapeHeight, LandscapeWidth);
 
     public bool isHeadless => false;
@@ -45,7 +45,7 @@ public sealed class RaylibBackend : IBackend
             throw new WindowUnavailableException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        canvas = CanvasFor(Screen.orientation);
+        canvas = CanvasFor(Screen.requestedOrientation, canvas);
         var size = FitToMonitor(canvas, 1280, 720);
         Raylib.InitWindow((int)size.X, (int)size.Y, "Mossden");
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
@@ -63,10 +63,30 @@ public sealed class RaylibBackend : IBackend
 
     private void OnOrientation(ScreenOrientation o) => reshapePending = true;
 
-    private static Vector2 CanvasFor(ScreenOrientation o) =>
-        o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight
-            ? new Vector2(LandscapeWidth, LandscapeHeight)
-            : new Vector2(LandscapeHeight, LandscapeWidth);
+    /// <summary>
+    /// The canvas for an asked orientation. Rotating automatically keeps the current shape while the
+    /// autorotate flags allow it (a desktop window does not turn by itself).
+    /// </summary>
+    private static Vector2 CanvasFor(ScreenOrientation o, Vector2 current)
+    {
+        var landscape = new Vector2(LandscapeWidth, LandscapeHeight);
+        var portrait = new Vector2(LandscapeHeight, LandscapeWidth);
+        switch (o)
+        {
+            case ScreenOrientation.LandscapeLeft:
+            case ScreenOrientation.LandscapeRight:
+                return landscape;
+            case ScreenOrientation.Portrait:
+            case ScreenOrientation.PortraitUpsideDown:
+                return portrait;
+        }
+        bool allowLandscape = Screen.autorotateToLandscapeLeft || Screen.autorotateToLandscapeRight;
+        bool allowPortrait = Screen.autorotateToPortrait || Screen.autorotateToPortraitUpsideDown;
+        bool isLandscape = current.X > current.Y;
+        if (isLandscape && !allowLandscape && allowPortrait) return portrait;
+        if (!isLandscape && !allowPortrait && allowLandscape) return landscape;
+        return isLandscape ? landscape : portrait;
+    }
 
     /// <summary>The canvas shape scaled to fit most of the monitor.</summary>
     private static Vector2 FitToMonitor(Vector2 shape, int monitorW, int monitorH)
@@ -78,13 +98,17 @@ public sealed class RaylibBackend : IBackend
 
     private void Reshape()
     {
-        canvas = CanvasFor(Screen.orientation);
+        var shape = CanvasFor(Screen.requestedOrientation, canvas);
+        bool changed = shape != canvas;
+        canvas = shape;
+        reshapePending = false;
+        if (!changed && started && windowShaped) return;
+        windowShaped = true;
         int mon = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(mon), mh = Raylib.GetMonitorHeight(mon);
         if (mw <= 0 || mh <= 0) { mw = 1920; mh = 1080; }
         var size = FitToMonitor(canvas, mw, mh);
         if (!Raylib.IsWindowFullscreen()) Raylib.SetWindowSize((int)size.X, (int)size.Y);
-        reshapePending = false;
     }
 
     public double BeginFrame()

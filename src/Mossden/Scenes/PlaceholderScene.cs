@@ -13,25 +13,25 @@ namespace Mossden.Scenes;
 /// </summary>
 public static class PlaceholderScene
 {
-    private static readonly HashSet<string> portrait = [SceneRegistry.TanglerootFalls, SceneRegistry.EmberspringPark];
-
-    public static GameObject Build(string sceneName)
+    /// <summary>Builds the stand-in in the screen's current shape (the scene loader turns the screen before loading).</summary>
+    public static GameObject Build(string sceneName, string title = null, string subtitle = "coming soon to Mossden")
     {
         ArtLibrary.RegisterAll();
         var root = new GameObject(sceneName + "Root");
+        bool tall = !Screen.isLandscape;
 
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.SetParent(root.transform, false);
         camGo.transform.localPosition = new Vector3(0, 0, -10);
         var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = portrait.Contains(sceneName) ? 6.4f : 3.6f;
+        cam.orthographicSize = tall ? 6.4f : 3.6f;
         cam.backgroundColor = Palette.Sky;
 
         var hills = Sprite(root, "Hills", ArtLibrary.Hills, "Background", 0, Vector3.Zero);
         // Cover the view in either orientation.
-        float k = portrait.Contains(sceneName) ? 12.8f / 7.2f : 1f;
+        float k = tall ? 12.8f / 7.2f : 1f;
         hills.transform.localScale = new Vector3(k, k, 1);
-        Sprite(root, "Sun", ArtLibrary.SunSprite, "Background", 1, new Vector3(portrait.Contains(sceneName) ? 2.2f : 4.6f, portrait.Contains(sceneName) ? 4.6f : 2.2f, 0));
+        Sprite(root, "Sun", ArtLibrary.SunSprite, "Background", 1, new Vector3(tall ? 2.2f : 4.6f, tall ? 3.4f : 2.2f, 0));
         Sprite(root, "Cloud", ArtLibrary.Cloud, "Background", 2, new Vector3(-3.2f, 2.4f, 0));
         Sprite(root, "Mushroom", ArtLibrary.Mushroom, "Props", 0, new Vector3(-2.4f, -2.6f, 0));
         Sprite(root, "Slug", ArtLibrary.Slug, "Props", 1, new Vector3(0.6f, -2.8f, 0));
@@ -44,7 +44,7 @@ public static class PlaceholderScene
         panelGo.transform.SetParent(canvasGo.transform, false);
         panelRt.anchorMin = panelRt.anchorMax = new Vector2(0.5f, 1f);
         panelRt.pivot = new Vector2(0.5f, 1f);
-        panelRt.sizeDelta = new Vector2(560, 130);
+        panelRt.sizeDelta = new Vector2(tall ? 600 : 560, 130);
         panelRt.anchoredPosition = new Vector2(0, -30);
         var panel = panelGo.AddComponent<Image>();
         panel.sprite = SpriteLibrary.Load(ArtLibrary.Panel);
@@ -57,7 +57,7 @@ public static class PlaceholderScene
         labelRt.anchorMax = Vector2.One;
         labelRt.sizeDelta = new Vector2(-40, -24);
         var label = labelGo.AddComponent<Text>();
-        label.text = sceneName + "\n<size=26><color=#9C6B3F>coming soon to Mossden</color></size>";
+        label.text = (title ?? sceneName) + "\n<size=26><color=#9C6B3F>" + subtitle + "</color></size>";
         label.fontSize = 52;
         label.alignment = TextAnchor.MiddleCenter;
         label.color = Palette.Ink;
