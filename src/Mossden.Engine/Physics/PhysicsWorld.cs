@@ -33,7 +33,6 @@ internal static class PhysicsWorld
     private static Dictionary<(int, int), Pair> _collisionPairs = new();
     private static Dictionary<(int, int), Pair> _scratch = new();
     private static readonly List<Shape> ShapeBuffer = new();
-    private static readonly List<Behaviour> ReceiverBuffer = new();
 
     private sealed class Pair
     {
@@ -311,47 +310,75 @@ internal static class PhysicsWorld
     private static bool SameBody(Collider2D a, Collider2D b) =>
         a.body != null && a.body == b.body;
 
+    // state of the trigger query in progress (the query callback runs no game code)
+    private static Collider2D _qCollider;
+    private static Fixture _qFixture;
+    private static int _qChild;
+    private static ATransform _qXf;
+    private static AABB _qBox;
+    private static Dictionary<(int, int), Pair> _qInto, _qPrevious;
+    private static readonly QueryReportFixtureDelegate TriggerQuery = OnTriggerQuery;
+
+    private static bool OnTriggerQuery(Fixture fb)
+    {
+        var c = _qCollider;
+        if (fb.Tag is not Collider2D other || other == c || !other.isLive || SameBody(c, other)) return true;
+        if (!fb.Body.Enabled) return true;
+        var key = Key(c, other);
+        if (_qInto.ContainsKey(key)) return true;
+        fb.Body.GetTransform(out ATransform xfB);
+        for (int cj = 0; cj < fb.Shape.ChildCount; cj++)
+        {
+            // tight boxes first: the exact test allocates, and the broad phase's boxes are padded
+            fb.Shape.ComputeAABB(out AABB boxB, ref xfB, cj);
+            if (!AABB.TestOverlap(ref _qBox, ref boxB)) continue;
+            if (!ShapeOverlap.Test(_qFixture.Shape, _qChild, fb.Shape, cj, ref _qXf, ref xfB)) continue;
+            // an ongoing contact keeps its record, so handlers can tell it from a new one
+            if (!_qPrevious.TryGetValue(key, out var pair))
+            {
+                var (first, second) = key.Item1 == c.GetInstanceID() ? (c, other) : (other, c);
+                pair = new Pair { a = first, b = second };
+            }
+            _qInto[key] = pair;
+            break;
+        }
+        return true;
+    }
+
+    private static readonly List<Pair>[] Lists = { new(), new(), new(), new(), new(), new() };
+    private static Dictionary<(int, int), Pair> _collisionScratch = new();
+    private static int _dispatchDepth;
+
     private static void UpdateContacts()
     {
         var newTriggers = _scratch;
         newTriggers.Clear();
+        _qInto = newTriggers;
+        _qPrevious = _triggerPairs;
         foreach (var c in Colliders)
         {
             if (!c.isTrigger || !c.isLive || c.body == null || !c.body.Enabled) continue;
-            c.body.GetTransform(out ATransform xfA);
+            c.body.GetTransform(out _qXf);
+            _qCollider = c;
             foreach (var fa in c.fixtures)
             {
+                _qFixture = fa;
                 for (int ci = 0; ci < fa.Shape.ChildCount; ci++)
                 {
-                    fa.Shape.ComputeAABB(out AABB box, ref xfA, ci);
-                    int childA = ci;
-                    _world.QueryAABB(fb =>
-                    {
-                        if (fb.Tag is not Collider2D other || other == c || !other.isLive || SameBody(c, other)) return true;
-                        if (!fb.Body.Enabled) return true;
-                        var key = Key(c, other);
-                        if (newTriggers.ContainsKey(key)) return true;
-                        fb.Body.GetTransform(out ATransform xfB);
-                        for (int cj = 0; cj < fb.Shape.ChildCount; cj++)
-                        {
-                            if (Collision.TestOverlap(fa.Shape, childA, fb.Shape, cj, ref xfA, ref xfB))
-                            {
-                                var (first, second) = key.Item1 == c.GetInstanceID() ? (c, other) : (other, c);
-                                newTriggers[key] = new Pair { a = first, b = second };
-                                break;
-                            }
-                        }
-                        return true;
-                    }, ref box);
+                    fa.Shape.ComputeAABB(out _qBox, ref _qXf, ci);
+                    _qChild = ci;
+                    _world.QueryAABB(TriggerQuery, ref _qBox);
                 }
             }
         }
+        _qCollider = null; _qFixture = null; _qInto = _qPrevious = null;
 
         var oldTriggers = _triggerPairs;
         _triggerPairs = newTriggers;
         _scratch = oldTriggers;
 
-        var newCollisions = new Dictionary<(int, int), Pair>();
+        var newCollisions = _collisionScratch;
+        newCollisions.Clear();
         foreach (var contact in _world.ContactList)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
@@ -364,10 +391,10 @@ internal static class PhysicsWorld
             contact.GetWorldManifold(out AVec normal, out FixedArray2<AVec> pts);
             int n = contact.Manifold.PointCount;
             bool swap = key.Item1 != ca.GetInstanceID();
-            var pair = new Pair { a = swap ? cb : ca, b = swap ? ca : cb };
+            if (!_collisionPairs.TryGetValue(key, out var pair)) pair = new Pair { a = swap ? cb : ca, b = swap ? ca : cb };
             var nrm = new Vector2(normal.X, normal.Y); // Aether: from A to B
             pair.normal = swap ? -nrm : nrm;
-            pair.points = new Vector2[n];
+            if (pair.points.Length != n) pair.points = new Vector2[n];
             for (int i = 0; i < n; i++) pair.points[i] = new Vector2(pts[i].X, pts[i].Y);
             var va = fa.Body.LinearVelocity; var vb = fb.Body.LinearVelocity;
             var rel = new Vector2(vb.X - va.X, vb.Y - va.Y);
@@ -376,24 +403,37 @@ internal static class PhysicsWorld
         }
         var oldCollisions = _collisionPairs;
         _collisionPairs = newCollisions;
+        _collisionScratch = oldCollisions;
 
-        // Exits first (leaving one area and entering another in the same step reads in that order), then enters, then stays.
-        foreach (var (key, p) in oldTriggers)
-            if (!newTriggers.ContainsKey(key)) SendTriggerBoth(p, 2);
-        foreach (var (key, p) in oldCollisions)
-            if (!newCollisions.ContainsKey(key)) SendCollisionBoth(p, 2);
-
-        var enters = new List<Pair>();
-        var stays = new List<Pair>();
-        foreach (var (key, p) in newTriggers) (oldTriggers.ContainsKey(key) ? stays : enters).Add(p);
-        foreach (var p in enters) if (IsCurrentTrigger(p)) SendTriggerBoth(p, 0);
-        foreach (var p in stays) if (IsCurrentTrigger(p)) SendTriggerBoth(p, 1);
-
-        enters.Clear(); stays.Clear();
-        foreach (var (key, p) in newCollisions) (oldCollisions.ContainsKey(key) ? stays : enters).Add(p);
-        foreach (var p in enters) if (IsCurrentCollision(p)) SendCollisionBoth(p, 0);
-        foreach (var p in stays) if (IsCurrentCollision(p)) SendCollisionBoth(p, 1);
+        // Sort everything out before any handler runs (a handler that steps the world by hand re-enters here
+        // and gets lists of its own). Exits first, then enters, then stays: leaving one area and entering another
+        // in the same step reads in that order.
+        bool nested = _dispatchDepth > 0;
+        var lists = nested ? new[] { new List<Pair>(), new List<Pair>(), new List<Pair>(), new List<Pair>(), new List<Pair>(), new List<Pair>() } : Lists;
+        foreach (var l in lists) l.Clear();
+        var (tExit, cExit, tEnter, tStay, cEnter, cStay) = (lists[0], lists[1], lists[2], lists[3], lists[4], lists[5]);
+        foreach (var (key, p) in oldTriggers) if (!newTriggers.ContainsKey(key)) tExit.Add(p);
+        foreach (var (key, p) in oldCollisions) if (!newCollisions.ContainsKey(key)) cExit.Add(p);
+        foreach (var (key, p) in newTriggers) (oldTriggers.ContainsKey(key) ? tStay : tEnter).Add(p);
+        foreach (var (key, p) in newCollisions) (oldCollisions.ContainsKey(key) ? cStay : cEnter).Add(p);
         oldTriggers.Clear();
+        oldCollisions.Clear();
+
+        _dispatchDepth++;
+        try
+        {
+            foreach (var p in tExit) SendTriggerBoth(p, 2);
+            foreach (var p in cExit) SendCollisionBoth(p, 2);
+            foreach (var p in tEnter) if (IsCurrentTrigger(p)) SendTriggerBoth(p, 0);
+            foreach (var p in tStay) if (IsCurrentTrigger(p)) SendTriggerBoth(p, 1);
+            foreach (var p in cEnter) if (IsCurrentCollision(p)) SendCollisionBoth(p, 0);
+            foreach (var p in cStay) if (IsCurrentCollision(p)) SendCollisionBoth(p, 1);
+        }
+        finally
+        {
+            _dispatchDepth--;
+            foreach (var l in lists) l.Clear();
+        }
     }
 
     private static bool IsCurrentTrigger(Pair p) => _triggerPairs.TryGetValue(Key(p.a, p.b), out var q) && q == p;
@@ -428,7 +468,8 @@ internal static class PhysicsWorld
 
     private static void SendTrigger(Collider2D self, Collider2D other, int kind)
     {
-        foreach (var b in Receivers(self))
+        var receivers = Receivers(self);
+        foreach (var b in receivers)
         {
             try
             {
@@ -438,6 +479,7 @@ internal static class PhysicsWorld
             }
             catch (Exception e) { Log.Error("[Physics2D] trigger callback of '" + b.name + "' failed: " + e); }
         }
+        ReturnReceivers(receivers);
     }
 
     private static void SendCollisionBoth(Pair p, int kind)
@@ -449,7 +491,7 @@ internal static class PhysicsWorld
     private static void SendCollision(Collider2D self, Collider2D other, Pair p, bool flip, int kind)
     {
         var receivers = Receivers(self);
-        if (receivers.Count == 0) return;
+        if (receivers.Count == 0) { ReturnReceivers(receivers); return; }
         var contacts = new ContactPoint2D[p.points.Length];
         var normal = flip ? p.normal : -p.normal; // points from the other collider towards self
         for (int i = 0; i < contacts.Length; i++)
@@ -469,12 +511,16 @@ internal static class PhysicsWorld
             }
             catch (Exception e) { Log.Error("[Physics2D] collision callback of '" + b.name + "' failed: " + e); }
         }
+        ReturnReceivers(receivers);
     }
 
-    /// <summary>Behaviours told about a collider's contacts: those on its object and on its body's object.</summary>
+    /// <summary>
+    /// Behaviours told about a collider's contacts: those on its object and on its body's object, enabled or not, as
+    /// long as the object lives. The list comes from a pool; hand it back with <see cref="ReturnReceivers"/>.
+    /// </summary>
     private static List<Behaviour> Receivers(Collider2D c)
     {
-        var list = new List<Behaviour>();
+        var list = ReceiverPool.Count > 0 ? ReceiverPool.Pop() : new List<Behaviour>();
         var go = c.gameObject;
         if (go.IsAlive()) AddReceivers(go, list);
         var rbGo = c.carrier?.gameObject;
@@ -482,12 +528,21 @@ internal static class PhysicsWorld
         return list;
     }
 
+    private static void ReturnReceivers(List<Behaviour> list)
+    {
+        list.Clear();
+        ReceiverPool.Push(list);
+    }
+
+    private static readonly Stack<List<Behaviour>> ReceiverPool = new();
+
     private static void AddReceivers(GameObject go, List<Behaviour> list)
     {
-        ReceiverBuffer.Clear();
-        go.GetComponents(ReceiverBuffer);
-        foreach (var b in ReceiverBuffer)
+        var buffer = ReceiverPool.Count > 0 ? ReceiverPool.Pop() : new List<Behaviour>();
+        go.GetComponents(buffer);
+        foreach (var b in buffer)
             if (b is not Collider2D && b is not Rigidbody2D && b.IsAlive()) list.Add(b);
+        ReturnReceivers(buffer);
     }
 
     internal static bool AreTouching(Collider2D a, Collider2D b)

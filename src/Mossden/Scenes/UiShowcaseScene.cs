@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossden.Engine.Core;
+using Mossden.Engine.Platform;
 using Mossden.Engine.Rendering;
 using Mossden.Engine.UI;
 using Mossden.Engine.UI.Gui;
@@ -27,6 +28,8 @@ public static class UiShowcaseScene
 
     public static void Build(Scene scene)
     {
+        // Laid out for a tall screen, whatever the scene before it used.
+        Screen.orientation = ScreenOrientation.Portrait;
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
         camera.backgroundColor = new Color(0.93f, 0.9f, 0.78f);

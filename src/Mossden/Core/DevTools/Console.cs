@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Mossden.Engine.Core;
 using Mossden.Engine.Input;
 using Mossden.Engine.Platform;
+using Mossden.Engine.UI;
+using Mossden.Engine.UI.Gui;
 
 namespace Mossden.Core.DevTools;
 
@@ -10,7 +13,7 @@ namespace Mossden.Core.DevTools;
 /// the log with coloured entries and a frame-rate counter. Five fingers or the back-quote key open
 /// and close it.
 /// </summary>
-public class Console : Behaviour
+public class Console : Behaviour, IGuiHandler
 {
     /// <summary>One collected log message.</summary>
     public readonly struct ConsoleMessage(string message, string stackTrace, LogType type)
@@ -45,6 +48,15 @@ public class Console : Behaviour
     public Color fpsColor = Color.white;
 
     private bool listening;
+    private int styleFontSize = -1;
+    private GuiStyle buttonStyle, wrapButtonStyle, toggleStyle, fpsWindowStyle, fpsLabelStyle;
+
+    private static readonly GuiContent clearLabel = new("Clear", "Clear the contents of the console.");
+    private static readonly GuiContent collapseLabel = new("Collapse", "Hide repeated messages.");
+    private static readonly GuiContent logLabel = new("LOG", "Show log");
+    private static readonly GuiContent fpsLabel = new("Fps", "Toggles FPS counter on or off");
+    private static readonly GuiContent okLabel = new("Ok", "Continue.");
+    private static readonly GuiContent quitLabel = new("Quit", "Exit the game.");
 
     /// <summary>
     /// Adds the console and the object count view on an object of their own that outlives scene loads
@@ -93,6 +105,103 @@ public class Console : Behaviour
         CheckToggle(Input.touchCount, Input.GetKeyDown(toggleKey), Time.unscaledTime);
         // Once per frame here rather than per GUI pass, which runs twice a frame.
         if (show_fps) SampleFrame(Time.unscaledDeltaTime);
+    }
+
+    public void OnGUI()
+    {
+        UpdateStyles(FontSize(Screen.dpi));
+        if (show_fps) fpsRect = Gui.Window(fpsWindowId, fpsRect, DrawFps, "FPS", fpsWindowStyle);
+        if (!show)
+        {
+            CheatShowing = false;
+            return;
+        }
+        if (ShowConfirm)
+        {
+            windowRectConfirm = Gui.Window(confirmWindowId, windowRectConfirm, DrawConfirm, "Confirm");
+            return;
+        }
+        buttonRect = Gui.Window(consoleWindowId, buttonRect, DrawControls, "Console");
+        if (logging)
+        {
+            CheatShowing = tapscroll;
+            windowRect = Gui.Window(logWindowId, windowRect, DrawLog, "Log");
+        }
+    }
+
+    private void UpdateStyles(int fontSize)
+    {
+        if (fontSize == styleFontSize && buttonStyle != null) return;
+        styleFontSize = fontSize;
+        buttonStyle = new GuiStyle(Gui.skin.button) { fontSize = fontSize };
+        wrapButtonStyle = new GuiStyle(Gui.skin.button) { fontSize = fontSize, wordWrap = true };
+        toggleStyle = new GuiStyle(Gui.skin.toggle) { fontSize = fontSize };
+        // The frame-rate window is only 40 pixels high: a slim title strip and a tight label keep the rate readable.
+        var window = Gui.skin.window;
+        fpsWindowStyle = new GuiStyle(window) { fontSize = fontSize, padding = new RectOffset(window.padding.left, window.padding.right, 17, 1) };
+        fpsLabelStyle = new GuiStyle(Gui.skin.label) { fontSize = fontSize, padding = new RectOffset(0, 0, 0, 0), margin = new RectOffset(2, 2, 1, 1), wordWrap = false };
+    }
+
+    private void DrawControls(int id)
+    {
+        GuiLayout.BeginVertical();
+        if (GuiLayout.Button(logLabel, buttonStyle)) logging = !logging;
+        GuiLayout.EndVertical();
+        GuiLayout.BeginVertical();
+        if (GuiLayout.Button(fpsLabel, buttonStyle)) show_fps = !show_fps;
+        GuiLayout.EndVertical();
+        Gui.DragWindow(new Rect(0, 0, 10000, 20));
+    }
+
+    private void DrawLog(int id)
+    {
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, wrapButtonStyle);
+        int lineHeight = LineHeight(styleFontSize);
+        float total = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (!IsShown(i)) continue;
+            var e = entries[i];
+            Gui.contentColor = EntryColor(e.type);
+            GuiLayout.Label(e.message);
+            total += lineHeight * (LineCount(e.message) + 1);
+            if (e.type == LogType.Exception)
+            {
+                GuiLayout.Label(e.stackTrace);
+                total += lineHeight * (LineCount(e.stackTrace) + 1);
+            }
+        }
+        if (tapscroll && Input.touchCount > 0)
+            scrollPos.Y = TapScroll(Input.GetTouch(0).position.Y, Screen.height, total, windowRect.height);
+        Gui.contentColor = Color.white;
+        GuiLayout.EndScrollView();
+        GuiLayout.BeginHorizontal();
+        if (GuiLayout.Button(clearLabel, wrapButtonStyle)) Clear();
+        collapse = GuiLayout.Toggle(collapse, collapseLabel, toggleStyle, GuiLayout.ExpandWidth(false));
+        GuiLayout.EndHorizontal();
+    }
+
+    private void DrawFps(int id)
+    {
+        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        fpsColor = FpsColor(fps, fpsColor);
+        Gui.contentColor = fpsColor;
+        GuiLayout.Label(fps.ToString(CultureInfo.InvariantCulture), fpsLabelStyle);
+        Gui.contentColor = Color.white;
+        GuiLayout.EndScrollView();
+    }
+
+    private void DrawConfirm(int id)
+    {
+        GuiLayout.BeginHorizontal();
+        if (GuiLayout.Button(okLabel))
+        {
+            ShowConfirm = false;
+            show = false;
+        }
+        if (GuiLayout.Button(quitLabel)) Application.Quit();
+        collapse = GuiLayout.Toggle(collapse, collapseLabel, GuiLayout.ExpandWidth(false));
+        GuiLayout.EndHorizontal();
     }
 
     /// <summary>Adds a message; the engine delivers on the main thread, and a caller on another thread is queued there too.</summary>
