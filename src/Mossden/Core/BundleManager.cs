@@ -87,6 +87,7 @@ public class BundleManager : Behaviour
 
     public void RegisterVariant(string bundleName, string variant)
     {
+        if (bundleVariants == null || bundleName == null) return;
         if (bundleVariants.TryGetValue(bundleName, out _))
         {
             Log.Info(string.Format("Variant for {0} cannot be added. {1} already registered. Two vartiants of same bundle cannot be loaded (this is a safety check)", bundleName, variant));
@@ -102,7 +103,12 @@ public class BundleManager : Behaviour
     public bool LoadBundle(string bundleName)
     {
         if (IsBundleLoaded(bundleName)) return true;
-        var target = manifest != null ? RemapVariantName(bundleName) : bundleName;
+        if (manifest == null)
+        {
+            Fail(bundleName ?? "", "[BundleManager] Can't load " + bundleName + " before the manifest is loaded");
+            return false;
+        }
+        var target = RemapVariantName(bundleName);
         if (IsBundleLoaded(target)) return true;
         if (loading.Contains(target)) return false;
         failures.Remove(target);
@@ -113,7 +119,7 @@ public class BundleManager : Behaviour
     public string RemapVariantName(string bundleName)
     {
         var baseName = BundleName.BaseName(bundleName);
-        if (baseName == null || !bundleVariants.TryGetValue(baseName, out var variant)) return bundleName;
+        if (baseName == null || bundleVariants == null || !bundleVariants.TryGetValue(baseName, out var variant)) return bundleName;
         var candidate = baseName + "." + variant;
         return manifest != null && manifest.GetAllBundlesWithVariant().Contains(candidate) ? candidate : bundleName;
     }

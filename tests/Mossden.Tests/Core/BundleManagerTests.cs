@@ -29,6 +29,9 @@ public class BundleManagerTests
         shelf.host.Step(3);
         Assert.False(m.isReady);
         Assert.Contains("Error: There was an error loading manifest", shelf.host.errors);
+        Assert.False(m.LoadBundle("base"));
+        Assert.NotNull(m.GetBundleError("base"));
+        Assert.Empty(m.bundles);
     }
 
     [Theory]

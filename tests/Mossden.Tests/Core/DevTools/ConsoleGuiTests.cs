@@ -13,10 +13,11 @@ public class ConsoleGuiTests
 {
     private const int width = 1280, height = 720;
 
-    private static (TestHost host, DevConsole console) Open()
+    private static (TestHost host, DevConsole console) Open(float dpi = 96f)
     {
         var host = TestHost.Start(width: width, height: height, register: () =>
             SceneManager.Register("S", 0, _ => new GameObject("Dev").AddComponent<DevConsole>()));
+        host.backend.dpi = dpi;
         host.LoadScene("S");
         host.StepSeconds(1.1f);
         host.PressKey(KeyCode.BackQuote);
@@ -122,5 +123,62 @@ public class ConsoleGuiTests
         Assert.Equal(60f, console.fps, 1);
         var label = Texts(console.fps.ToString(System.Globalization.CultureInfo.InvariantCulture)).Single();
         Assert.True(label.color.g > 0.8f && label.color.r < 0.2f, label.color.ToString());
+    }
+
+    [Theory]
+    [InlineData(264f, 32)]
+    [InlineData(96f, 12)]
+    public void TheConsoleButtonsTakeTheFontSizeOfTheScreensDensity(float dpi, int size)
+    {
+        var (host, _) = Open(dpi);
+        using var __ = host;
+        Assert.Equal(size, Texts("LOG").Single().fontSize);
+        Assert.Equal(size, Texts("Fps").Single().fontSize);
+    }
+
+    [Fact]
+    public void AHeldFingerScrollsTheLogByItsHeightOnTheScreen()
+    {
+        var (host, console) = Open();
+        using var _ = host;
+        Click(host, "LOG");
+        console.Clear();
+        for (int i = 0; i < 100; i++) console.HandleLog("line " + i, "", LogType.Info);
+        float content = DevConsole.LineHeight(DevConsole.FontSize(96f)) * 2 * 100;
+
+        host.TouchDown(new Vector2(700, height / 4f));
+        host.Step();
+        Assert.Equal(DevConsole.TapScroll(height / 4f, height, content, console.windowRect.height), console.scrollPos.Y, 1);
+        host.TouchMove(new Vector2(700, height));
+        host.Step();
+        Assert.Equal(0f, console.scrollPos.Y, 1);
+        host.TouchUp();
+        host.Step();
+
+        console.tapscroll = false;
+        host.TouchDown(new Vector2(700, 10));
+        host.Step();
+        Assert.Equal(0f, console.scrollPos.Y, 1);
+        Assert.False(DevConsole.CheatShowing);
+    }
+
+    [Fact]
+    public void TheConfirmWindowReplacesTheOthersAndOkClosesTheConsole()
+    {
+        var (host, console) = Open();
+        using var _ = host;
+        console.logging = true;
+        console.ShowConfirm = true;
+        host.Step();
+        Assert.Contains("Confirm", GuiSystem.drawList.texts);
+        Assert.DoesNotContain("Console", GuiSystem.drawList.texts);
+        Assert.DoesNotContain("Log", GuiSystem.drawList.texts);
+
+        Click(host, "Collapse");
+        Assert.True(console.collapse);
+        Click(host, "Ok");
+        Assert.False(console.ShowConfirm);
+        Assert.False(console.show);
+        Assert.DoesNotContain("Confirm", GuiSystem.drawList.texts);
     }
 }
