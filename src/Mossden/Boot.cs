@@ -11,7 +11,7 @@ namespace Mossden;
 public static class Boot
 {
     /// <summary>Scenes that run on their own, without the master scene's services.</summary>
-    private static readonly HashSet<string> standalone = [SceneRegistry.Splash, SceneRegistry.AppMaster];
+    private static readonly HashSet<string> standalone = [SceneRegistry.Splash, SceneRegistry.AppMaster, EngineShowcaseScene.Name];
 
     public static void Launch(string scene = null)
     {
@@ -22,8 +22,10 @@ public static class Boot
         }
         if (!standalone.Contains(scene))
         {
-            // The start-up then ends in this scene rather than on the title.
+            // The start-up then ends in this scene rather than on the title; a game scene is loaded
+            // again once the data is in, a developer scene is left alone.
             AppStartup.firstScene = scene;
+            AppStartup.reloadFirstScene = Array.IndexOf(SceneRegistry.all, scene) >= 0;
             SceneManager.LoadScene(SceneRegistry.AppMaster);
         }
         SceneManager.LoadScene(scene);

@@ -65,6 +65,12 @@ public class MeshRenderer : Renderer
         var cols = m.rawColors;
         var mat = sharedMaterial;
         var tex = mat?.mainTexture ?? Texture2D.whiteTexture;
+        if (tex.wrapMode != TextureWrapMode.Repeat && tex is not RenderTexture)
+        {
+            // mesh coordinates run past 0..1 (terrain strips): the texture repeats
+            tex.wrapMode = TextureWrapMode.Repeat;
+            tex.contentVersion++;
+        }
         var tint = mat?.color ?? Color.white;
         var scale = mat?.mainTextureScale ?? Vector2.One;
         var offset = mat?.mainTextureOffset ?? Vector2.Zero;

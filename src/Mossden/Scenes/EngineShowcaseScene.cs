@@ -89,7 +89,7 @@ public static class EngineShowcaseScene
         var poofAnim = poof.AddComponent<SkeletonAnimation>();
         poofAnim.skeletonDataAsset = new SkeletonDataAsset("Showcase/Poof", PropRig.BuildCloud("Poof", new Color(0.95f, 0.95f, 1f), 0.6f));
         poofAnim.sortingOrder = 6;
-        poof.AddComponent<ShowcasePropCycler>().names = new[] { "animation", "idle" };
+        poof.AddComponent<ShowcasePropCycler>().names = new[] { "animation" };
 
         for (int i = 0; i < 3; i++)
         {
@@ -144,7 +144,7 @@ public static class EngineShowcaseScene
 
     private static Texture2D GroundTexture()
     {
-        var tex = new Texture2D(64, 64) { wrapMode = TextureWrapMode.Repeat, name = "ShowcaseGround" };
+        var tex = new Texture2D(64, 64) { name = "ShowcaseGround" }; // the mesh renderer makes it repeat
         for (int y = 0; y < 64; y++)
             for (int x = 0; x < 64; x++)
             {
@@ -215,7 +215,7 @@ public static class EngineShowcaseScene
             var cur = anim.AnimationState.GetCurrent(0);
             if (cur != null && !cur.IsComplete) return;
             _wait += Time.deltaTime;
-            if (_wait < 0.6f || names.Length == 0) return;
+            if (_wait < 0.3f || names.Length == 0) return;
             _wait = 0f;
             anim.AnimationState.SetAnimation(0, names[_i++ % names.Length], false);
         }
