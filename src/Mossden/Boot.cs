@@ -22,8 +22,10 @@ public static class Boot
         }
         if (!standalone.Contains(scene))
         {
-            // The start-up then ends in this scene rather than on the title.
+            // The start-up then ends in this scene rather than on the title; a game scene is loaded
+            // again once the data is in, a developer scene is left alone.
             AppStartup.firstScene = scene;
+            AppStartup.reloadFirstScene = Array.IndexOf(SceneRegistry.all, scene) >= 0;
             SceneManager.LoadScene(SceneRegistry.AppMaster);
         }
         SceneManager.LoadScene(scene);

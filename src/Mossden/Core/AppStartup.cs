@@ -20,6 +20,12 @@ public class AppStartup : Behaviour
     /// <summary>A development start in another scene: the start-up ends there instead of on the title.</summary>
     public static string firstScene;
 
+    /// <summary>
+    /// Whether the first scene is loaded again through the loader once the data is in (game scenes), or
+    /// simply left as it is (developer scenes that need no data).
+    /// </summary>
+    public static bool reloadFirstScene = true;
+
     /// <summary>The two updates of the tick; tests put failing ones in their place.</summary>
     internal static Action missionTick = MissionModel.UpdateMissions;
     internal static Action energyTick = ActorModel.UpdateEnergy;
@@ -103,7 +109,7 @@ public class AppStartup : Behaviour
         var scene = firstScene;
         if (!string.IsNullOrEmpty(scene) && scene != LoadManager.COVER_SCENE)
         {
-            LoadManager.LoadLevel(scene, true, LoadManager.IsLandscapeScene(scene));
+            if (reloadFirstScene) LoadManager.LoadLevel(scene, true, LoadManager.IsLandscapeScene(scene));
             return;
         }
         LoadManager.LoadCover();
@@ -194,6 +200,7 @@ public class AppStartup : Behaviour
     {
         UNLOCKGAMES = false;
         firstScene = null;
+        reloadFirstScene = true;
         missionTick = MissionModel.UpdateMissions;
         energyTick = ActorModel.UpdateEnergy;
     }

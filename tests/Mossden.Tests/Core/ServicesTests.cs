@@ -114,4 +114,17 @@ public sealed class ServicesTests : IDisposable
         Assert.True(LocalDB.initialized);
         Assert.DoesNotContain(game.host.logs, l => l == "[SceneManager] Loaded scene 'CoverScene'");
     }
+
+    [Fact]
+    public void A_development_start_in_a_developer_scene_stays_there_after_the_start_up()
+    {
+        SceneManager.Register("Workbench", 70, _ => new GameObject("WorkbenchRoot"));
+        Boot.Launch("Workbench");
+        game.StepUntil(() => LocalDB.initialized, 2000);
+        game.host.Step(60 * 8);
+
+        Assert.Equal("Workbench", game.activeScene);
+        Assert.Equal(1, game.host.logs.Count(l => l == "[SceneManager] Loaded scene 'Workbench'"));
+        Assert.DoesNotContain(game.host.logs, l => l == "[SceneManager] Loaded scene 'CoverScene'");
+    }
 }
