@@ -27,6 +27,11 @@ public sealed class RaylibBackend : IBackend
     private bool started, everFocused, reshapePending, mouseWasDown, windowShaped;
     private Vector2 canvas = new(LandscapeHeight, LandscapeWidth);
 
+    private readonly bool paced;
+
+    /// <param name="paced">Hold frames to 60 per second (off for benchmarks that measure raw frame time).</param>
+    public RaylibBackend(bool paced = true) => this.paced = paced;
+
     public bool isHeadless => false;
     public int screenWidth => (int)canvas.X;
     public int screenHeight => (int)canvas.Y;
@@ -44,14 +49,14 @@ public sealed class RaylibBackend : IBackend
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(paced ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         canvas = CanvasFor(Screen.requestedOrientation, canvas);
         var size = FitToMonitor(canvas, 1280, 720);
         Raylib.InitWindow((int)size.X, (int)size.Y, "Mossden");
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         started = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(paced ? 60 : 0);
         Raylib.SetWindowMinSize(240, 240);
         Reshape();
         Screen.orientationChanged += OnOrientation;

@@ -41,6 +41,7 @@ public class Camera : Behaviour
     }
 
     public static IReadOnlyList<Camera> allCameras => cameras;
+    internal static List<Camera> live => cameras;
     public static int allCamerasCount => cameras.Count;
 
     public int pixelWidth => targetTexture?.width ?? Screen.width;

@@ -15,8 +15,9 @@ public static class Graphics
     private static readonly List<IRenderItem> items = new();
     private static readonly List<IRenderItem> sorted = new();
     private static readonly List<Camera> cameraOrder = new();
-    private static readonly ItemComparer itemComparer = new();
-    private static readonly CameraComparer cameraComparer = new();
+    // Sorting with a comparer object makes a delegate per call; cached delegates keep frames allocation-free.
+    private static readonly Comparison<IRenderItem> itemComparer = new ItemComparer().Compare;
+    private static readonly Comparison<Camera> cameraComparer = new CameraComparer().Compare;
 
     /// <summary>The drawing backend; null when nothing draws (headless).</summary>
     public static IGraphicsDevice device { get; set; }
@@ -70,8 +71,9 @@ public static class Graphics
         framesRendered++;
         SortItems();
         cameraOrder.Clear();
-        foreach (var c in Camera.allCameras)
-            if (c.isActiveAndEnabled) cameraOrder.Add(c);
+        var cams = Camera.live;
+        for (int i = 0; i < cams.Count; i++)
+            if (cams[i].isActiveAndEnabled) cameraOrder.Add(cams[i]);
         cameraOrder.Sort(cameraComparer);
         if (cameraOrder.Count == 0) { dev.SetTarget(null); dev.Clear(Color.black); }
         foreach (var cam in cameraOrder)

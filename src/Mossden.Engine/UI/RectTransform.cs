@@ -29,9 +29,10 @@ public sealed class RectTransform : Transform
     /// <summary>Set on a canvas's own rectangle: its size follows the canvas (the screen for screen-space).</summary>
     internal Canvas ownerCanvas;
 
-    public Vector2 anchorMin { get { Sync(); return aMin; } set => KeepAnchored(() => aMin = value); }
-    public Vector2 anchorMax { get { Sync(); return aMax; } set => KeepAnchored(() => aMax = value); }
-    public Vector2 pivot { get => piv; set => KeepAnchored(() => piv = value); }
+    // Changing anchors or pivot keeps the anchored position (the rectangle moves with them).
+    public Vector2 anchorMin { get { Sync(); return aMin; } set { if (value == aMin) return; Sync(); aMin = value; Apply(ParentRect()); } }
+    public Vector2 anchorMax { get { Sync(); return aMax; } set { if (value == aMax) return; Sync(); aMax = value; Apply(ParentRect()); } }
+    public Vector2 pivot { get => piv; set { if (value == piv) return; Sync(); piv = value; Apply(ParentRect()); } }
 
     public Vector2 sizeDelta
     {
@@ -184,13 +185,6 @@ public sealed class RectTransform : Transform
         var lp = t.localPosition;
         if (lp.X != want.X || lp.Y != want.Y) t.localPosition = new Vector3(want.X, want.Y, lp.Z);
         writtenVersion = t.version;
-    }
-
-    private void KeepAnchored(Action change)
-    {
-        var ap = anchoredPosition;
-        change();
-        anchoredPosition = ap;
     }
 
     /// <summary>Brings this rectangle and its descendants up to date with their parents (before drawing and hit tests).</summary>
