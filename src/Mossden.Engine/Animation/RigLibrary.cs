@@ -6,7 +6,7 @@ namespace Mossden.Engine.Animation;
 /// Finds rigs by resource path. Rigs are built in code: exact paths and path prefixes are registered with a
 /// builder; slugs answer "RigAnims/Actors/&lt;name&gt;/&lt;name&gt;" and "RigAnims/MiniGames/Actors/&lt;name&gt;/&lt;name&gt;"
 /// (with "_rush" for the fired form). A trailing "_SkeletonData" (and "01" before it) names the same rig.
-/// Loaded rigs are cached per path.
+/// Loaded rigs are cached per path. <c>Resources.Load&lt;SkeletonDataAsset&gt;(path)</c> reaches the same rigs.
 /// </summary>
 public static class RigLibrary
 {
@@ -32,7 +32,12 @@ public static class RigLibrary
 
     public static bool Exists(string path) => Resolve(Normalize(path)) != null;
 
-    public static SkeletonDataAsset Load(string path)
+    public static SkeletonDataAsset Load(string path) => Load(path, quiet: false);
+
+    /// <summary>As <see cref="Load(string)"/> without the warning (for loaders that report misses themselves).</summary>
+    internal static SkeletonDataAsset LoadQuiet(string path) => Load(path, quiet: true);
+
+    private static SkeletonDataAsset Load(string path, bool quiet)
     {
         if (string.IsNullOrEmpty(path)) return null;
         var key = Normalize(path);
@@ -40,7 +45,7 @@ public static class RigLibrary
         var build = Resolve(key);
         if (build == null)
         {
-            Log.Warning("[RigLibrary] No rig at '" + path + "'");
+            if (!quiet) Log.Warning("[RigLibrary] No rig at '" + path + "'");
             return null;
         }
         var data = build(key);

@@ -1,5 +1,4 @@
 using Mossden.Engine.Core;
-using Mossden.Engine.Rendering;
 
 namespace Mossden.Engine.UI;
 

@@ -35,6 +35,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Canvas pixels per wheel step.</summary>
     public float scrollSensitivity { get; set; } = 20f;
     private Scrollbar hBar, vBar;
+    // What the view last wrote into its bars: a bar showing anything else was moved by a finger.
+    // (Reading the bars instead of listening to them keeps copies of a template apart.)
+    private float hBarShown = float.NaN, vBarShown = float.NaN;
 
     /// <summary>Shows the horizontal position; dragging it scrolls the view.</summary>
     public Scrollbar horizontalScrollbar
@@ -42,9 +45,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         get => hBar;
         set
         {
-            hBar?.onValueChanged.RemoveListener(OnHorizontalBar);
             hBar = value;
-            hBar?.onValueChanged.AddListener(OnHorizontalBar);
+            hBarShown = float.NaN;
             hasPrev = false;
         }
     }
@@ -55,15 +57,17 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         get => vBar;
         set
         {
-            vBar?.onValueChanged.RemoveListener(OnVerticalBar);
             vBar = value;
-            vBar?.onValueChanged.AddListener(OnVerticalBar);
+            vBarShown = float.NaN;
             hasPrev = false;
         }
     }
 
-    private void OnHorizontalBar(float v) => SetNormalizedPosition(v, 0);
-    private void OnVerticalBar(float v) => SetNormalizedPosition(v, 1);
+    private void FollowScrollbars()
+    {
+        if (hBar.IsAlive() && !float.IsNaN(hBarShown) && hBar.value != hBarShown) SetNormalizedPosition(hBar.value, 0);
+        if (vBar.IsAlive() && !float.IsNaN(vBarShown) && vBar.value != vBarShown) SetNormalizedPosition(vBar.value, 1);
+    }
     public UIEvent<Vector2> onValueChanged { get; private set; } = new();
 
     /// <summary>The visible area; the scroll view's own rectangle when not set.</summary>
@@ -200,6 +204,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     {
         // The content's grid and size fitter have run already this frame (they update earlier).
         if (content == null) return;
+        FollowScrollbars();
         UpdateBounds();
         var offset = CalculateOffset(Vector2.Zero);
         if (!dragging && dt > 0 && (offset != Vector2.Zero || velocityValue != Vector2.Zero))
@@ -260,11 +265,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         {
             horizontalScrollbar.size = contentBounds.width > 0 ? Mathf.Clamp01((viewBounds.width - MathF.Abs(CalculateOffset(Vector2.Zero).X)) / contentBounds.width) : 1;
             horizontalScrollbar.SetValueWithoutNotify(horizontalNormalizedPosition);
+            hBarShown = horizontalScrollbar.value;
         }
         if (verticalScrollbar.IsAlive())
         {
             verticalScrollbar.size = contentBounds.height > 0 ? Mathf.Clamp01((viewBounds.height - MathF.Abs(CalculateOffset(Vector2.Zero).Y)) / contentBounds.height) : 1;
             verticalScrollbar.SetValueWithoutNotify(verticalNormalizedPosition);
+            vBarShown = verticalScrollbar.value;
         }
     }
 

@@ -17,13 +17,18 @@ public class MediaPlayerFullScreenCtrl : Behaviour
 
     protected override void Awake()
     {
+        if (!FindPlayer()) Log.Warning("[MediaPlayerFullScreenCtrl] No video player attached" + (m_objVideo.IsAlive() ? " to " + m_objVideo.name : ""));
+    }
+
+    /// <summary>Takes the player on <see cref="m_objVideo"/> and listens to it, once; also serves a call made before waking.</summary>
+    private bool FindPlayer()
+    {
+        if (videoPlayer.IsAlive()) return true;
         videoPlayer = m_objVideo.IsAlive() ? m_objVideo.GetComponent<VideoPlayer>() : null;
-        if (videoPlayer != null)
-        {
-            videoPlayer.ready += OnVideoReady;
-            videoPlayer.ended += OnVideoDone;
-        }
-        else Log.Warning("[MediaPlayerFullScreenCtrl] No video player attached" + (m_objVideo.IsAlive() ? " to " + m_objVideo.name : ""));
+        if (videoPlayer == null) return false;
+        videoPlayer.ready += OnVideoReady;
+        videoPlayer.ended += OnVideoDone;
+        return true;
     }
 
     protected override void OnDestroy()
@@ -43,7 +48,7 @@ public class MediaPlayerFullScreenCtrl : Behaviour
     public void PlayVideo(string path)
     {
         Log.Info("[MediaPlayerFullScreenCtrl] Loading video " + path);
-        if (!videoPlayer.IsAlive())
+        if (!FindPlayer())
         {
             Log.Warning("[MediaPlayerFullScreenCtrl] No video player to play " + path);
             return;

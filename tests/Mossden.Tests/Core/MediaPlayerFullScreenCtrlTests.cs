@@ -145,4 +145,23 @@ public class MediaPlayerFullScreenCtrlTests
         if (withDisplay) Assert.Equal(35.56f, ctrl.m_objVideo.transform.localScale.X, 2);
         Assert.Empty(host.errors);
     }
+
+    [Fact]
+    public void AVideoAskedForBeforeTheControllerWakesStillPlays()
+    {
+        using var host = TestHost.Start();
+        var video = new GameObject("Video");
+        var player = video.AddComponent<VideoPlayer>();
+        var holder = new GameObject("Ctrl");
+        holder.SetActive(false);
+        var ctrl = holder.AddComponent<MediaPlayerFullScreenCtrl>();
+        ctrl.m_objVideo = video;
+        ctrl.PlayVideo("intro.mp4");
+        holder.SetActive(true);
+        host.Step(2);
+        Assert.True(ctrl.isPlaying);
+        Assert.Equal(VideoPlayerState.Playing, player.state);
+        Assert.Single(host.logs, l => l == "[MediaPlayerFullScreenCtrl] Video loaded, playing");
+        Assert.DoesNotContain(host.logs, l => l.Contains("No video player"));
+    }
 }

@@ -27,22 +27,23 @@ public class SlugRigTests
         Assert.NotNull(asset);
         Assert.Equal(rigName, asset.skeletonData.Name);
         Assert.Same(asset, SkeletonDataAsset.Load(path));
+        Assert.Same(asset, Mossden.Engine.Platform.Resources.Load<SkeletonDataAsset>(path));
     }
 
     [Fact]
     public void ItemsOfOtherKindsCanBeRegisteredAndUnknownPathsAreNull()
     {
         using var host = TestHost.Start();
-        Assert.Null(SkeletonDataAsset.Load("RigAnims/Props/Chest/Chest"));
-        Assert.Contains(host.logs, l => l.Contains("No rig at 'RigAnims/Props/Chest/Chest'"));
-        RigLibrary.RegisterPrefix("RigAnims/Props/", key =>
+        Assert.Null(SkeletonDataAsset.Load("RigTests/Props/Chest/Chest"));
+        Assert.Contains(host.logs, l => l.Contains("No rig at 'RigTests/Props/Chest/Chest'"));
+        RigLibrary.RegisterPrefix("RigTests/Props/", key =>
         {
             var d = new SkeletonData(key);
             d.AddSlot("lid", d.AddBone("root"));
             d.AddAnimation("animation", 0.4f);
             return d;
         });
-        var chest = SkeletonDataAsset.Load("RigAnims/Props/Chest/Chest");
+        var chest = SkeletonDataAsset.Load("RigTests/Props/Chest/Chest");
         Assert.Equal(0.4f, chest.skeletonData.FindAnimation("animation").Duration);
     }
 

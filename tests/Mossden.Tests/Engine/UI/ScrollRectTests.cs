@@ -168,7 +168,9 @@ public class ScrollRectTests
         Assert.Equal(1, bar.value, 4);
         Assert.Equal(400f / 1200f, bar.size, 4);
         bar.value = 0;
+        host.Step();
         Assert.Equal(800, sr.content.anchoredPosition.Y, 3);
+        Assert.Equal(0, bar.value, 4);
     }
 
     /// <summary>

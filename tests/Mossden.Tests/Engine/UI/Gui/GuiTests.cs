@@ -113,6 +113,25 @@ public class GuiTests
         Assert.Equal(["under"], clicks);
     }
 
+    [Fact]
+    public void TheWheelOverAWindowLeavesTheScrollViewBeneathAlone()
+    {
+        var (host, tool) = Start();
+        using var _ = host;
+        var canvas = WidgetKit.Canvas();
+        var list = WidgetKit.ScrollView(canvas, "List", new Vector2(720, 1280), new Vector2(720, 4000), false, true);
+        list.movementType = ScrollRect.MovementType.Clamped;
+        host.Step();
+        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Screen(200, 200)));
+        host.backend.Scroll(new Vector2(0, -3));
+        host.Step();
+        Assert.Equal(0, list.content.anchoredPosition.Y);
+        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Screen(600, 900)));
+        host.backend.Scroll(new Vector2(0, -3));
+        host.Step();
+        Assert.True(list.content.anchoredPosition.Y > 0);
+    }
+
     /// <summary>Two overlapping windows: the one pressed last is on top and takes the press.</summary>
     private sealed class TwoWindows : Behaviour, IGuiHandler
     {
