@@ -26,6 +26,8 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
     private ERenderTexture target;
     private readonly List<ERect> clips = new();
     private readonly List<EFont> fonts = new();
+    private readonly List<ETexture> uploaded = new();
+    private int frameNumber;
 
     public Vector2 canvasSize { get; private set; }
     public Letterbox letterbox { get; private set; }
@@ -44,11 +46,23 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
             hasFrame = true;
         }
         drawCalls = 0;
+        frameNumber = Core.Time.frameCount;
         target = null;
         clips.Clear();
         Raylib.BeginTextureMode(frame);
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        BeginBlending();
+    }
+
+    // Colour blends as usual, but alpha accumulates (src + dst * (1 - src)), so the off-screen frame
+    // stays opaque where half-covered edges overlap instead of turning see-through.
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    private static void BeginBlending()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Ends the frame and shows it in the window.</summary>
@@ -56,6 +70,7 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
     {
         if (clips.Count > 0) { Raylib.EndScissorMode(); clips.Clear(); }
         if (target != null) { Raylib.EndTextureMode(); target = null; Raylib.BeginTextureMode(frame); }
+        Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         var src = new Rectangle(0, 0, frame.Texture.Width, -frame.Texture.Height);
@@ -68,6 +83,7 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         if (!hasFrame) return false;
         var img = Raylib.LoadImageFromTexture(frame.Texture);
         Raylib.ImageFlipVertical(ref img);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         bool ok = Raylib.ExportImage(img, path);
@@ -83,6 +99,7 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         target = rt;
         Raylib.BeginTextureMode(rt != null ? Target(rt) : frame);
         Rlgl.DisableBackfaceCulling();
+        BeginBlending();
     }
 
     public void Clear(EColor color)
@@ -248,13 +265,15 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
     /// <summary>GL id of a texture (uploading it when needed); render targets sample upside down, so v flips.</summary>
     private uint TextureId(ETexture t, ref float v0, ref float v1)
     {
+        t ??= ETexture2D.whiteTexture;
+        t.lastDrawnFrame = frameNumber;
         if (t is ERenderTexture rt)
         {
             var tg = Target(rt);
             v0 = 1 - v0; v1 = 1 - v1;
             return (uint)tg.Texture.Id;
         }
-        var tex = (ETexture2D)t ?? ETexture2D.whiteTexture;
+        var tex = (ETexture2D)t;
         var gpu = tex.gpu as GpuTexture;
         if (gpu == null || tex.uploadedVersion != tex.contentVersion)
         {
@@ -268,6 +287,7 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
                     var img = new Raylib_cs.Image { Data = px, Width = tex.width, Height = tex.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                     gpu = new GpuTexture { tex = Raylib.LoadTextureFromImage(img) };
                     tex.gpu = gpu;
+                    uploaded.Add(tex);
                 }
             }
             Raylib.SetTextureFilter(gpu.tex, tex.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
@@ -277,13 +297,28 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         return (uint)gpu.tex.Id;
     }
 
-    private static RenderTexture2D Target(ERenderTexture rt)
+    private RenderTexture2D Target(ERenderTexture rt)
     {
         if (rt.gpu is GpuTarget g) return g.rt;
         g = new GpuTarget { rt = Raylib.LoadRenderTexture(rt.width, rt.height) };
         Raylib.SetTextureFilter(g.rt.Texture, TextureFilter.Bilinear);
         rt.gpu = g;
+        uploaded.Add(rt);
         return g.rt;
+    }
+
+    /// <summary>Frees the GPU copies of textures not drawn for <paramref name="frames"/> frames; they upload again when next drawn.</summary>
+    public int ReleaseIdle(int frames)
+    {
+        int n = 0;
+        for (int i = uploaded.Count - 1; i >= 0; i--)
+        {
+            var t = uploaded[i];
+            if (t is ERenderTexture || frameNumber - t.lastDrawnFrame < frames) continue;
+            ReleaseTexture(t);
+            n++;
+        }
+        return n;
     }
 
     public void ReleaseTexture(ETexture texture)
@@ -295,6 +330,7 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         }
         texture.gpu = null;
         texture.uploadedVersion = -1;
+        uploaded.Remove(texture);
     }
 
     private static Raylib_cs.Color ToRl(EColor c)
@@ -312,6 +348,9 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
             f.backendData = null;
         }
         fonts.Clear();
+        // The GL context goes with the window: textures upload again in a later one.
+        foreach (var t in uploaded.ToArray()) ReleaseTexture(t);
+        uploaded.Clear();
         if (hasFrame) Raylib.UnloadRenderTexture(frame);
         hasFrame = false;
     }

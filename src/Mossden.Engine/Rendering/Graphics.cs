@@ -125,9 +125,13 @@ public static class Graphics
         }
     }
 
+    /// <summary>
+    /// Unused assets: GPU copies of textures that were not drawn in the last two frames (the CPU
+    /// images stay, so nothing has to be painted again), and the audio device's copies of clips.
+    /// </summary>
     private sealed class SpriteCache : IAssetCache
     {
-        public int ReleaseUnused() => 0;
+        public int ReleaseUnused() => device?.ReleaseIdle(2) ?? 0;
         public void Clear() { }
     }
 }

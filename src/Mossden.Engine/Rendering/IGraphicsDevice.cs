@@ -37,4 +37,7 @@ public interface IGraphicsDevice
 
     /// <summary>Frees the GPU copy of a texture.</summary>
     void ReleaseTexture(Texture texture);
+
+    /// <summary>Frees GPU copies of textures not drawn in the last <paramref name="frames"/> frames; returns how many.</summary>
+    int ReleaseIdle(int frames) => 0;
 }

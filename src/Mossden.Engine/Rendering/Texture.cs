@@ -14,6 +14,8 @@ public abstract class Texture
     /// <summary>Bumped when the content changes so the backend re-uploads.</summary>
     internal int contentVersion;
     internal int uploadedVersion = -1;
+    /// <summary>Frame the texture was last drawn (set by the window backend).</summary>
+    internal int lastDrawnFrame = -1;
 
     /// <summary>Drops the GPU copy; the texture uploads again if drawn later.</summary>
     public virtual void ReleaseGpu()

@@ -104,12 +104,18 @@ public class Text : Graphic
         {
             var oc = outlineColor;
             oc.a *= c.a;
+            // Copies of the glyphs around a circle (two rings for thick outlines) make a round, soft edge.
             float w = outlineWidth;
-            for (int i = 0; i < 8; i++)
+            int steps = w > 4 ? 16 : 8;
+            for (int ring = w > 4 ? 0 : 1; ring < 2; ring++)
             {
-                float ang = i * MathF.PI / 4;
-                var off = Matrix3x2.CreateTranslation(MathF.Cos(ang) * w, MathF.Sin(ang) * w) * toDevice;
-                ctx.device.DrawGlyphs(f, layout.glyphs, off, oc, true);
+                float radius = ring == 0 ? w * 0.55f : w;
+                for (int i = 0; i < steps; i++)
+                {
+                    float ang = i * MathF.PI * 2 / steps;
+                    var off = Matrix3x2.CreateTranslation(MathF.Cos(ang) * radius, MathF.Sin(ang) * radius) * toDevice;
+                    ctx.device.DrawGlyphs(f, layout.glyphs, off, oc, true);
+                }
             }
         }
         ctx.device.DrawGlyphs(f, layout.glyphs, toDevice, c);
