@@ -47,8 +47,11 @@ public class ParticleSystem : Renderer
     /// <summary>Times <see cref="Physics.Physics2D.gravity"/>.</summary>
     public float gravityModifier;
     public int maxParticles = 200;
-    /// <summary>Particles stay where they were born when the system moves (true) or move with it (false).</summary>
-    public bool worldSpace = true;
+    /// <summary>
+    /// False (the default): particles live in the object's space and move with it (an effect carried along with a
+    /// scrolling world). True: they stay where they were born when the object moves.
+    /// </summary>
+    public bool worldSpace;
     public bool unscaledTime;
 
     // emission

@@ -63,4 +63,6 @@ public class PlaceholderSceneController : Behaviour
         Log.Info("[PlaceholderSceneController] Back from '" + sceneName + "'");
         Go(isFloor ? SceneRegistry.CoverScene : lastFloor);
     }
+
+    internal static void ResetStatics() => lastFloor = SceneRegistry.Floor1;
 }

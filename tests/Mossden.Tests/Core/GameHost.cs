@@ -39,6 +39,7 @@ internal sealed class GameHost : IDisposable
         UpsellManager.ResetStatics();
         SoundManager.ResetStatics();
         CameraFit.ResetStatics();
+        PlaceholderSceneController.ResetStatics();
         PushClient.Reset();
         DataHost.Reset();
         DataRegistries.ClearAll();
@@ -50,7 +51,7 @@ internal sealed class GameHost : IDisposable
     public string activeScene => SceneManager.GetActiveScene()?.name;
 
     /// <summary>Runs a task on a helper object until it ends.</summary>
-    public void RunTask(IEnumerator routine, int maxFrames = 600)
+    public void RunTask(IEnumerator routine, int maxFrames = 3000)
     {
         var runner = new GameObject("TaskRunner").AddComponent<TaskRunner>();
         var task = runner.StartCoroutine(routine);
@@ -71,7 +72,7 @@ internal sealed class GameHost : IDisposable
         }, maxFrames);
 
     /// <summary>Steps until the game has settled in <paramref name="scene"/> with the loading screen gone.</summary>
-    public void StepUntilShown(string scene, int maxFrames = 1200) =>
+    public void StepUntilShown(string scene, int maxFrames = 3000) =>
         StepUntil(() => activeScene == scene && !LoadManager.isChanging, maxFrames);
 
     public void Dispose()

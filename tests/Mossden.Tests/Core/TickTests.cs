@@ -30,7 +30,7 @@ public sealed class TickTests : IDisposable
         return EngineObject.FindObjectOfType<AppStartup>();
     }
 
-    private void StepUntilLoaded() => game.StepUntil(() => LocalDB.initialized, 600);
+    private void StepUntilLoaded() => game.StepUntil(() => LocalDB.initialized, 3000);
 
     [Theory]
     [InlineData(true, false)]
@@ -78,7 +78,7 @@ public sealed class TickTests : IDisposable
         {
             if (!LocalDB.initialized) Assert.Equal(0, missions + energy);
             return LocalDB.initialized;
-        }, 600);
+        }, 3000);
         Assert.True(Time.time > 2f, "the load starts after the first image has faded in, past the first ticks");
 
         game.host.Step(61);

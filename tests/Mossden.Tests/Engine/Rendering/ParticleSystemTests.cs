@@ -108,4 +108,20 @@ public class ParticleSystemTests
         host.Step(1);
         Assert.Equal(12, open.particleCount);
     }
+
+    [Theory]
+    [InlineData(false, 10f)] // carried along with the object
+    [InlineData(true, 0f)]   // left behind where they were born
+    public void MovingTheObjectCarriesLocalParticlesOnly(bool worldSpace, float expectedX)
+    {
+        using var host = TestHost.Start();
+        var ps = Make(rate: 0f, life: 5f);
+        ps.worldSpace = worldSpace;
+        ps.startSpeed = Vector2.Zero;
+        ps.shapeRadius = 0f;
+        ps.Emit(5);
+        ps.transform.position = new Vector3(10, 0, 0);
+        host.Step(2);
+        Assert.Equal(expectedX, ps.bounds.center.X, 2);
+    }
 }
