@@ -31,6 +31,16 @@ public class WindowSmokeTests
         finally { Raylib.UnloadImage(img); }
     }
 
+    /// <summary>Saves the frame and checks it shows a drawn scene rather than a blank screen.</summary>
+    private static (int w, int h) Shoot(RaylibBackend backend, string dir, string file, string what)
+    {
+        var shot = Path.Combine(dir, file + ".png");
+        Assert.True(backend.SaveScreenshot(shot), "screenshot of " + what);
+        int colours = DistinctColours(shot, out var w, out var h);
+        Assert.True(colours >= 40, $"{what}: only {colours} colours in {w}x{h}");
+        return (w, h);
+    }
+
     [WindowFact]
     public void TheGameRunsInTheWindowThroughItsScenesAndDrawsThem()
     {
@@ -46,8 +56,12 @@ public class WindowSmokeTests
             {
                 SceneRegistry.RegisterAll();
                 SceneManager.LoadScene(0);
-                int frames = EngineLoop.Run(300);
-                Assert.Equal(300, frames);
+                // The game's own start-up: splash images, the databases, then the title scene.
+                int frames = 0;
+                while (SceneManager.GetActiveScene().name != SceneRegistry.CoverScene && frames < 3000) frames += EngineLoop.Run(10);
+                Assert.Equal(SceneRegistry.CoverScene, SceneManager.GetActiveScene().name);
+                EngineLoop.Run(180);
+                Shoot(backend, dir, "Title", SceneRegistry.CoverScene);
                 foreach (var (scene, landscape) in new[] { (SceneRegistry.CoverScene, true), (SceneRegistry.Floor1, true), (SceneRegistry.TanglerootFalls, false), (SceneRegistry.Glimmerchute, true) })
                 {
                     // Turn the screen first, as the scene loader does, then load.
@@ -56,10 +70,7 @@ public class WindowSmokeTests
                     Assert.Equal(landscape, Screen.width > Screen.height);
                     SceneManager.LoadScene(scene);
                     EngineLoop.Run(30);
-                    var shot = Path.Combine(dir, scene + ".png");
-                    Assert.True(backend.SaveScreenshot(shot), "screenshot of " + scene);
-                    int colours = DistinctColours(shot, out var w, out var h);
-                    Assert.True(colours >= 40, $"{scene}: only {colours} colours in {w}x{h}");
+                    var (w, h) = Shoot(backend, dir, scene, scene);
                     Assert.Equal(landscape, w > h);
                 }
             }
