@@ -1,9 +1,35 @@
+using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 
 namespace Mossden.Tests.Engine.Core;
 
+[Collection("Engine")]
 public class EngineEventTests
 {
+    private sealed class Listener : Behaviour
+    {
+        public readonly List<int> heard = new();
+        public void Hear(int x) => heard.Add(x);
+    }
+
+    [Fact]
+    public void ListenersOnInactiveObjectsAndDisabledComponentsStillHear()
+    {
+        using var host = TestHost.Start();
+        var hidden = new GameObject("Hidden");
+        hidden.SetActive(false);
+        var sleeping = hidden.AddComponent<Listener>(); // never woken
+        var off = new GameObject("Off").AddComponent<Listener>();
+        off.enabled = false;
+        var ev = new EngineEvent<int>();
+        ev.AddListener(sleeping.Hear);
+        ev.AddListener(off.Hear);
+        host.Step();
+        ev.Invoke(7);
+        Assert.Equal([7], sleeping.heard);
+        Assert.Equal([7], off.heard);
+    }
+
     [Fact]
     public void ListenersRunInOrderAddedAndMayRemoveThemselves()
     {

@@ -109,6 +109,51 @@ public class QueryAndShapeTests
         Assert.Equal(2f, rb.mass);
     }
 
+    [Theory]
+    [InlineData("collider", 0f, false)]
+    [InlineData("collider", 0.9f, true)]
+    [InlineData("body", 0.9f, true)]    // a body's material stands for colliders without their own
+    public void BouncinessComesFromThePhysicsMaterial(string on, float bounciness, bool bounces)
+    {
+        using var host = TestHost.Start();
+        Box("Ground", new Vector3(0, -0.5f, 0), new Vector2(20, 1));
+        var go = new GameObject("Ball");
+        go.transform.position = new Vector3(0, 3, 0);
+        var ball = go.AddComponent<CircleCollider2D>();
+        var rb = go.AddComponent<Rigidbody2D>();
+        var material = new PhysicsMaterial2D(0.4f, bounciness);
+        if (on == "collider") ball.sharedMaterial = material;
+        else rb.sharedMaterial = material;
+        float highestAfterLanding = float.MinValue;
+        bool landed = false;
+        for (int i = 0; i < 90; i++)
+        {
+            Physics2D.Simulate(0.02f);
+            if (rb.velocity.Y > -0.01f && go.transform.position.Y < 1f) landed = true;
+            if (landed) highestAfterLanding = MathF.Max(highestAfterLanding, go.transform.position.Y);
+        }
+        Assert.True(landed);
+        Assert.Equal(bounces, highestAfterLanding > 1.5f);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void FrictionComesFromThePhysicsMaterial(float friction, bool keepsSliding)
+    {
+        using var host = TestHost.Start();
+        Box("Ground", new Vector3(0, -0.5f, 0), new Vector2(200, 1)).sharedMaterial = new PhysicsMaterial2D(friction, 0f);
+        var go = new GameObject("Crate");
+        go.transform.position = new Vector3(0, 0.5f, 0);
+        go.AddComponent<BoxCollider2D>().sharedMaterial = new PhysicsMaterial2D(friction, 0f);
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.freezeRotation = true;
+        rb.velocity = new Vector2(5, 0);
+        for (int i = 0; i < 50; i++) Physics2D.Simulate(0.02f);
+        Assert.Equal(keepsSliding, rb.velocity.X > 4.5f);
+        if (!keepsSliding) Assert.True(rb.velocity.X < 0.1f);
+    }
+
     [Fact]
     public void GravityScaleDragAndFrozenRotation()
     {

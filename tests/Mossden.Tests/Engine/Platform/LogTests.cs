@@ -34,6 +34,29 @@ public class LogTests
     }
 
     [Fact]
+    public void LinesAlsoGoToStandardError()
+    {
+        var previous = Console.Error;
+        var captured = new StringWriter();
+        Console.SetError(TextWriter.Synchronized(captured));
+        try
+        {
+            using (TestHost.Start(logToConsole: true))
+            {
+                Log.Info("[Shop] opened");
+                Log.Warning("[Shop] sold out");
+            }
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        var lines = captured.ToString().Split(Environment.NewLine);
+        Assert.Contains("[Shop] opened", lines);
+        Assert.Contains("Warning: [Shop] sold out", lines);
+    }
+
+    [Fact]
     public void LinesFromOtherThreadsAreDeliveredOnTheMainThreadNextFrame()
     {
         using var host = TestHost.Start();

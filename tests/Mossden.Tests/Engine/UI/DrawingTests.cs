@@ -101,6 +101,25 @@ public class DrawingTests
         return MathF.Abs(s) / 2;
     }
 
+    [Theory]
+    [InlineData(300, 100, 32, 32, 9)]   // room for the borders: they keep their size
+    [InlineData(40, 100, 20, 32, 6)]    // too narrow: the side borders shrink to fit and the middle column goes
+    public void SlicedImagesKeepTheirCornersAndStretchTheMiddle(float w, float h, float cornerW, float cornerH, int cells)
+    {
+        using var host = TestHost.Start(width: 1280, height: 720);
+        using var dev = RecordingDevice.Attach(host);
+        var canvas = UiKit.ScreenCanvas();
+        var img = UiKit.Image(canvas, "panel", Vector2.Zero, new Vector2(w, h));
+        img.sprite = Sprite.Create(new Texture2D(96, 96), new Rect(0, 0, 96, 96), new Vector2(0.5f, 0.5f), 100, new Vector4(32, 32, 32, 32));
+        img.type = ImageType.Sliced;
+        host.Step();
+        Assert.Equal(cells, dev.draws.Count);
+        var corner = dev.draws[0].points; // bottom-left cell: corners tl, tr, br, bl
+        Assert.Equal(cornerW, corner[1].X - corner[0].X, 3);
+        Assert.Equal(cornerH, corner[3].Y - corner[0].Y, 3);
+        Assert.Equal(w * h, dev.draws.Sum(d => Shoelace(d.points)), 1);
+    }
+
     [Fact]
     public void NativeSizeAndOverrideSpriteFollowTheSprite()
     {
