@@ -1,3 +1,4 @@
+using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 
 namespace Mossden.Data;
@@ -44,6 +45,17 @@ internal static class DataHost
             case LogLevel.Warning: Log.Warning(message); break;
             default: Log.Error(message); break;
         }
+    }
+
+    /// <summary>
+    /// Reads a whole file: on a worker in the window, at once headless (like the engine's own file
+    /// reads) so a test's frame count never waits on a busy thread pool.
+    /// </summary>
+    public static Task<byte[]> ReadAllBytes(string path)
+    {
+        if (!EngineLoop.isHeadless) return File.ReadAllBytesAsync(path);
+        try { return Task.FromResult(File.ReadAllBytes(path)); }
+        catch (Exception e) { return Task.FromException<byte[]>(e); }
     }
 
     // ---- The preferences store (key to text): the platform's, or one in memory for tests

@@ -427,7 +427,7 @@ public sealed class LocalDB
         Task<byte[]> read;
         try
         {
-            read = File.ReadAllBytesAsync(packed);
+            read = DataHost.ReadAllBytes(packed);
         }
         catch (Exception e)
         {
