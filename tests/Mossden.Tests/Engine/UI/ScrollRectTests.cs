@@ -173,6 +173,50 @@ public class ScrollRectTests
         Assert.Equal(0, bar.value, 4);
     }
 
+    /// <summary>A view that only ever rests its content on rows of 50 (a paged list).</summary>
+    private sealed class RowSnappingScrollRect : ScrollRect
+    {
+        public int moves;
+
+        protected override void SetContentAnchoredPosition(Vector2 position)
+        {
+            moves++;
+            position.Y = MathF.Round(position.Y / 50f) * 50f;
+            base.SetContentAnchoredPosition(position);
+        }
+    }
+
+    [Fact]
+    public void ASubclassPlacesTheContentForDragsGlidesAndTheWheel()
+    {
+        using var host = TestHost.Start();
+        var canvas = WidgetKit.Canvas();
+        var plain = WidgetKit.ScrollView(canvas, "List", new Vector2(400, 400), new Vector2(400, 1200), horizontal: false, vertical: true);
+        var go = plain.gameObject;
+        var content = plain.content;
+        EngineObject.DestroyImmediate(plain);
+        var sr = go.AddComponent<RowSnappingScrollRect>();
+        sr.content = content;
+        sr.horizontal = false;
+        sr.movementType = ScrollRect.MovementType.Clamped;
+        host.Step();
+
+        Hold(host, new Vector2(0, 40), 5);   // the content follows 160 pixels of it
+        Assert.Equal(150, sr.content.anchoredPosition.Y, 3);
+        host.TouchUp();
+        int before = sr.moves;
+        host.Step(30);                        // the glide asks the same setter
+        Assert.True(sr.moves > before);
+        Assert.Equal(0, sr.content.anchoredPosition.Y % 50, 3);
+
+        before = sr.moves;
+        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Centre));
+        host.backend.Scroll(new Vector2(0, -3));
+        host.Step();
+        Assert.True(sr.moves > before);
+        Assert.Equal(0, sr.content.anchoredPosition.Y % 50, 3);
+    }
+
     /// <summary>
     /// A view that hands drags running across its own axis to the views around it (a strip inside a page).
     /// </summary>
