@@ -51,6 +51,24 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void ADisabledViewIgnoresDragsAndTheWheelUntilEnabledAgain()
+    {
+        var (host, sr) = VerticalList(inertia: false);
+        using var _ = host;
+        sr.enabled = false;
+        Hold(host, new Vector2(0, 20), 10);
+        host.TouchUp();
+        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Centre));
+        host.backend.Scroll(new Vector2(0, -2));
+        host.Step(2);
+        Assert.Equal(0, sr.content.anchoredPosition.Y, 3);
+
+        sr.enabled = true;
+        Hold(host, new Vector2(0, 20), 10);
+        Assert.Equal(180, sr.content.anchoredPosition.Y, 3);
+    }
+
+    [Fact]
     public void AFlickGlidesOnSlowingDownUntilItStops()
     {
         var (host, sr) = VerticalList();
