@@ -142,7 +142,7 @@ public class BundleManager : Behaviour
         string reason = null;
         if (found == null)
             reason = bundle.Contains(BundleCatalog.assetName)
-                ? "[BundleManager] The bundle catalog of " + platform + " is not valid"
+                ? "[BundleManager] The bundle catalog of " + platform + " is not valid: " + CatalogError(bundle)
                 : "[BundleManager] " + platform + " holds no " + BundleCatalog.assetName;
         else if (found is not BundleCatalog) reason = "[BundleManager] " + BundleCatalog.assetName + " of " + platform + " is not a bundle catalog";
         yield return null;
@@ -156,6 +156,14 @@ public class BundleManager : Behaviour
             Log.Error("There was an error loading manifest");
             manifestFailed = true;
         }
+    }
+
+    /// <summary>Why the catalog in the platform bundle was refused (a bad name, a bad hash, a cycle...).</summary>
+    private static string CatalogError(Bundle bundle)
+    {
+        var bytes = bundle.LoadAssetBytes(BundleCatalog.assetName);
+        BundleCatalog.Parse(bytes == null ? "" : System.Text.Encoding.UTF8.GetString(bytes), out var error);
+        return error;
     }
 
     /// <summary>Loads one bundle after all its dependencies, one after another.</summary>

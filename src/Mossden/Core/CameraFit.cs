@@ -37,7 +37,8 @@ public class CameraFit : Behaviour
 
     public void StartComputation() => ComputeResolution();
 
-    private void ComputeResolution()
+    /// <summary>The fit itself; <see cref="StartComputation"/> is the way in.</summary>
+    public void ComputeResolution()
     {
         try
         {

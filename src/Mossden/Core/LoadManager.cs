@@ -76,6 +76,7 @@ public class LoadManager : Behaviour
         var model = (Device.model ?? "").ToLowerInvariant();
         if (model.Contains("kindle") || model.Contains("fire")) LockRotation = true;
         else if (!LockRotation) rotationText?.SetActive(false);
+        Application.targetFrameRate = 60;
         mainImage?.SetActive(false);
         instance = this;
         DontDestroyOnLoad(gameObject);

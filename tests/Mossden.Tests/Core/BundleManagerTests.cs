@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Mossden.Core;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform.Bundles;
@@ -125,6 +127,61 @@ public class BundleManagerTests
         Assert.False(m.IsBundleLoaded("art"));
         Assert.Contains(shelf.host.errors, e => e.Contains("does not match its SHA-256"));
         Assert.Null(m.GetAssetFromBundle("art", "item"));
+    }
+
+    /// <summary>A hand-written platform bundle whose catalog lists one bundle under a crafted name, with the real hash of a bundle placed where that name points.</summary>
+    private static void WriteCraftedCatalog(BundleShelf shelf, string crafted, string hash)
+    {
+        var json = "{\"bundles\":[{\"name\":" + JsonSerializer.Serialize(crafted) + ",\"hash\":\"" + hash + "\",\"dependencies\":[]}]}";
+        Directory.CreateDirectory(shelf.platformDir);
+        File.WriteAllBytes(Path.Combine(shelf.platformDir, BundleCatalog.platformName + ".zip"),
+            BundleSource.WriteZip(new Dictionary<string, byte[]> { [BundleCatalog.assetName + ".json"] = Encoding.UTF8.GetBytes(json) }));
+    }
+
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("..")]
+    [InlineData("sub/../../x")]
+    [InlineData("/absolute")]
+    public void AManifestNamingABundleOutsideTheBundleFolderIsRefusedWhole(string crafted)
+    {
+        using var shelf = new BundleShelf();
+        // A genuine bundle just outside the platform folder, so only the name check stands in the way.
+        var outside = crafted.StartsWith('/') ? Path.Combine(shelf.host.dataDir, "absolute") : shelf.baseDir;
+        var hash = BundlePacker.Pack(outside, new BundleCatalog(), "x", new Dictionary<string, byte[]> { ["item.txt"] = "outside"u8.ToArray() });
+        var name = crafted.StartsWith('/') ? Path.Combine(outside, "x") : crafted;
+        WriteCraftedCatalog(shelf, name, hash);
+
+        var m = shelf.StartManager();
+        shelf.Until(() => m.manifestFailed);
+        Assert.False(m.isReady);
+        Assert.Contains(shelf.host.errors, e => e.Contains("not valid") && e.Contains("badly") && e.Contains(name));
+        Assert.Contains("Error: There was an error loading manifest", shelf.host.errors);
+        Assert.False(m.LoadBundle(name));
+        shelf.host.Step(2);
+        Assert.Empty(m.bundles);
+        Assert.DoesNotContain(shelf.host.logs, l => l.StartsWith("Beginning to load"));
+        Assert.False(Directory.Exists(m.cache.root));
+    }
+
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("/absolute/x")]
+    public void ARequestOrVariantThatLeadsOutsideTheBundleFolderIsRefused(string crafted)
+    {
+        using var shelf = new BundleShelf();
+        shelf.Pack("t.h");
+        BundlePacker.Pack(shelf.baseDir, new BundleCatalog(), "x", new Dictionary<string, byte[]> { ["item.txt"] = "outside"u8.ToArray() });
+        var m = shelf.StartReadyManager();
+        m.RegisterVariant("t", crafted);
+
+        Assert.Equal("t.h", m.RemapVariantName("t.h"));
+        Assert.False(m.LoadBundle(crafted));
+        shelf.host.Step(2);
+        Assert.False(m.IsBundleLoaded(crafted));
+        Assert.NotNull(m.GetBundleError(crafted));
+        Assert.DoesNotContain(shelf.host.logs, l => l.StartsWith("Beginning to load"));
+        Assert.False(Directory.Exists(m.cache.root));
     }
 
     [Fact]

@@ -217,11 +217,13 @@ public sealed class LoadManagerTests : IDisposable
     }
 
     [Fact]
-    public void On_a_desktop_the_rotation_hint_is_hidden()
+    public void On_a_desktop_the_rotation_hint_is_hidden_and_the_frame_rate_is_capped_at_60()
     {
+        Application.targetFrameRate = 30;
         Start();
         Assert.False(loader.LockRotation);
         Assert.False(loader.rotationText.activeSelf);
+        Assert.Equal(60, Application.targetFrameRate);
     }
 
     [Fact]

@@ -109,6 +109,32 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void TracksRunSideBySideAndClearingOneLeavesTheOther()
+    {
+        var (host, sa, log) = Start();
+        using var _ = host;
+        var st = sa.AnimationState;
+        var body = sa.Skeleton.FindBone("body");
+        st.SetAnimation(0, "walk01", true);
+        st.SetAnimation(1, "idle02", true);
+        host.Step(9); // 0.15 s: track 1 poses the shared bone over track 0
+        float Curve(float t, float duration) => Mossden.Engine.Tweening.Easing.Evaluate(Mossden.Engine.Tweening.Ease.InOutSine, t / duration);
+        Assert.Equal(Curve(0.15f, 0.25f), body.Y, 2);
+        Assert.Equal("walk01", st.GetCurrent(0).Animation.Name);
+        Assert.Equal("idle02", st.GetCurrent(1).Animation.Name);
+
+        log.Clear();
+        st.ClearTrack(1);
+        Assert.Equal(["end 1"], log);
+        Assert.Null(st.GetCurrent(1));
+        Assert.Equal("walk01", st.GetCurrent(0).Animation.Name);
+        host.Step(60);
+        Assert.Contains("complete walk01 1", log);
+        Assert.DoesNotContain(log, l => l.StartsWith("complete idle02"));
+        Assert.Equal(Curve(st.GetCurrent(0).AnimationTime, 1f), body.Y, 2); // track 0 alone moves it again
+    }
+
+    [Fact]
     public void ACompletionHandlerMayClearAndQueue()
     {
         var (host, sa, log) = Start();

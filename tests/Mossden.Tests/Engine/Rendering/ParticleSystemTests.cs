@@ -70,6 +70,40 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void SizeAndColourChangeOverTheParticlesLife()
+    {
+        using var host = TestHost.Start();
+        var cam = new GameObject("cam") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().orthographicSize = 5f;
+        using var dev = RecordingDevice.Attach(host);
+        var ps = Make(rate: 0f, life: 1f);
+        ps.startSpeed = Vector2.Zero;
+        ps.startSize = new Vector2(1f, 1f);
+        ps.shapeRadius = 0f;
+        ps.look = ParticleSystemLook.Square;
+        ps.startColor = Color.red;
+        ps.endColor = new Color(1f, 1f, 1f, 0f);
+        ps.endSize = 3f;
+        ps.Emit(1);
+
+        (float width, Color color) Drawn()
+        {
+            var d = Assert.Single(dev.draws, x => x.kind == "triangles");
+            return (d.points.Max(q => q.X) - d.points.Min(q => q.X), d.color);
+        }
+        host.Step(1);
+        var (early, earlyColour) = Drawn();
+        host.Step(30); // about half its life
+        var (middle, middleColour) = Drawn();
+        Assert.InRange(middle / early, 1.85f, 2.05f);           // 1 -> 3 times: about 2 at half time
+        Assert.Equal(1f, middleColour.r);
+        Assert.Equal(0f, middleColour.g);
+        Assert.True(earlyColour.a > 0.95f);
+        Assert.InRange(middleColour.a, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void GravityPullsParticlesDownAndStopClearsOnRequest()
     {
         using var host = TestHost.Start();

@@ -103,6 +103,8 @@ public class BundleFetchTests
     [InlineData("../outside")]
     [InlineData("..")]
     [InlineData("a/b")]
+    [InlineData("/tmp/outside")]
+    [InlineData("\\server\\share")]
     public void NamesThatCouldLeaveTheCacheGetNoPathAndFailTheFetch(string name)
     {
         using var fx = new Fixture();

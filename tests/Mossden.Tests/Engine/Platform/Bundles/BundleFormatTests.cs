@@ -43,6 +43,7 @@ public class BundleFormatTests
     [Theory]
     [InlineData("../../etc")]
     [InlineData("sub/inner")]
+    [InlineData("/etc/outside")]
     [InlineData("..")]
     [InlineData(null)]
     public void CatalogWithABadBundleNameIsRefused(string name)

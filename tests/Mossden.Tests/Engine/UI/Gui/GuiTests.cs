@@ -266,6 +266,35 @@ public class GuiTests
         if (!wrap) Assert.Equal(MathF.Ceiling(style.lineHeight + style.padding.vertical), h);
     }
 
+    /// <summary>Two labels: a warning in a big yellow style under a red content colour, then a plain one.</summary>
+    private sealed class Tinted : Behaviour, IGuiHandler
+    {
+        public readonly GuiStyle big = new(Mossden.Engine.UI.Gui.Gui.skin.label) { fontSize = 22 };
+
+        public void OnGUI()
+        {
+            big.normal.textColor = Color.yellow;
+            Mossden.Engine.UI.Gui.Gui.Label(new Rect(0, 0, 300, 40), "Warn", big);
+            Mossden.Engine.UI.Gui.Gui.contentColor = Color.red; // left set: the next frame starts white again
+            Mossden.Engine.UI.Gui.Gui.Label(new Rect(0, 40, 300, 40), "Tinted");
+        }
+    }
+
+    [Fact]
+    public void StylesSetTheTextSizeAndColourAndTheContentColourTintsIt()
+    {
+        using var host = TestHost.Start();
+        new GameObject("Tinted").AddComponent<Tinted>();
+        host.Step(2);
+        GuiDrawCommand Text(string t) => GuiSystem.drawList.commands.Single(c => c.kind == GuiDrawCommand.Kind.Text && c.text == t);
+        var warn = Text("Warn");
+        Assert.Equal(22, warn.fontSize);
+        Assert.Equal(Color.yellow, warn.color);
+        var tinted = Text("Tinted");
+        Assert.Equal(Mossden.Engine.UI.Gui.Gui.skin.label.effectiveFontSize, tinted.fontSize);
+        Assert.Equal(Mossden.Engine.UI.Gui.Gui.skin.label.normal.textColor * Color.red, tinted.color);
+    }
+
     [Fact]
     public void AHandlerThatThrowsIsLoggedAndTheOthersStillDraw()
     {
