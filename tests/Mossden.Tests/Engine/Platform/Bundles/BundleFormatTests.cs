@@ -118,12 +118,16 @@ public class BundleFormatTests
         // Moving a byte from one entry to the next must not collide.
         var shifted = new Dictionary<string, byte[]> { ["x.txt"] = [1], ["y.txt"] = [2, 3] };
         var renamed = new Dictionary<string, byte[]> { ["x.txt"] = [1, 2], ["z.txt"] = [3] };
+        // A path may hold line breaks and digits: one entry must not pass for two.
+        var genuine = new Dictionary<string, byte[]> { ["item.txt"] = "hello"u8.ToArray(), ["scenes/x"] = [] };
+        var forged = new Dictionary<string, byte[]> { ["item.txt\n5\nhelloscenes/x"] = [] };
         var h = BundleHash.Compute(a);
         Assert.Equal(64, h.Length);
         Assert.Equal(h, BundleHash.Compute(reordered));
         Assert.NotEqual(h, BundleHash.Compute(byteChanged));
         Assert.NotEqual(h, BundleHash.Compute(shifted));
         Assert.NotEqual(h, BundleHash.Compute(renamed));
+        Assert.NotEqual(BundleHash.Compute(genuine), BundleHash.Compute(forged));
     }
 
     [Fact]
