@@ -21,12 +21,13 @@ public sealed class FileReadOperation : AsyncOperation
     internal static FileReadOperation Start(string path)
     {
         var op = new FileReadOperation(path);
-        if (EngineLoop.isHeadless) Read(op);
-        else Task.Run(() => Read(op));
+        int startedInRun = MainThread.currentRun;
+        if (EngineLoop.isHeadless) Read(op, startedInRun);
+        else Task.Run(() => Read(op, startedInRun));
         return op;
     }
 
-    private static void Read(FileReadOperation op)
+    private static void Read(FileReadOperation op, int startedInRun)
     {
         byte[] data = null;
         string err = null;
@@ -42,6 +43,6 @@ public sealed class FileReadOperation : AsyncOperation
             op.bytes = data;
             op.error = err;
             op.Complete();
-        });
+        }, startedInRun);
     }
 }

@@ -7,6 +7,13 @@ public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> queue = new();
     private static int mainThreadId = Environment.CurrentManagedThreadId;
+    private static int run;
+
+    /// <summary>
+    /// Changes at every engine start and shutdown. Work begun on a worker notes it and posts its answer
+    /// with <see cref="Post(Action, int)"/>, so an answer arriving after a restart isn't run in the new run.
+    /// </summary>
+    public static int currentRun => Volatile.Read(ref run);
 
     public static bool isMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
@@ -14,6 +21,12 @@ public static class MainThread
     public static void Post(Action action)
     {
         if (action != null) queue.Enqueue(action);
+    }
+
+    /// <summary>Queues a callback that runs only if the engine hasn't restarted since <paramref name="startedInRun"/>.</summary>
+    public static void Post(Action action, int startedInRun)
+    {
+        if (action != null) queue.Enqueue(() => { if (startedInRun == currentRun) action(); });
     }
 
     /// <summary>Runs now when on the main thread, otherwise queues.</summary>
@@ -40,6 +53,7 @@ public static class MainThread
     internal static void Reset()
     {
         queue.Clear();
+        Interlocked.Increment(ref run);
         mainThreadId = Environment.CurrentManagedThreadId;
     }
 }

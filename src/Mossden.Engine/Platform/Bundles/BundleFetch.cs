@@ -56,6 +56,7 @@ public sealed class BundleFetch : AsyncOperation, IDisposable
 
     private static void Run(BundleFetch op, Func<(Bundle bundle, string error, bool fromCache)> work)
     {
+        int startedInRun = MainThread.currentRun;
         Task.Run(() =>
         {
             (Bundle, string, bool) r;
@@ -65,7 +66,7 @@ public sealed class BundleFetch : AsyncOperation, IDisposable
             {
                 (op.bundle, op.error, op.fromCache) = r;
                 op.Complete();
-            });
+            }, startedInRun);
         });
     }
 
