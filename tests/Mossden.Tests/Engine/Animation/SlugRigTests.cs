@@ -163,6 +163,13 @@ public class SlugRigTests
         Assert.True(sa.Skeleton.GetBounds(out var min, out var max));
         Assert.InRange(max.X - min.X, 1.2f, 3f);
         Assert.InRange(max.Y - min.Y, 1.0f, 3f);
+
+        float y = eye.WorldTransform.M32;
+        Assert.True(y > 0f);
+        sa.Skeleton.FlipY = true; // upside down, still mirrored
+        host.Step(1);
+        Assert.Equal(-y, eye.WorldTransform.M32, 3);
+        Assert.Equal(-x, eye.WorldTransform.M31, 3);
     }
 
     [Fact]

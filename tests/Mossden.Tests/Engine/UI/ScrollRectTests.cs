@@ -51,6 +51,24 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void ADisabledViewIgnoresDragsAndTheWheelUntilEnabledAgain()
+    {
+        var (host, sr) = VerticalList(inertia: false);
+        using var _ = host;
+        sr.enabled = false;
+        Hold(host, new Vector2(0, 20), 10);
+        host.TouchUp();
+        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Centre));
+        host.backend.Scroll(new Vector2(0, -2));
+        host.Step(2);
+        Assert.Equal(0, sr.content.anchoredPosition.Y, 3);
+
+        sr.enabled = true;
+        Hold(host, new Vector2(0, 20), 10);
+        Assert.Equal(180, sr.content.anchoredPosition.Y, 3);
+    }
+
+    [Fact]
     public void AFlickGlidesOnSlowingDownUntilItStops()
     {
         var (host, sr) = VerticalList();
@@ -171,6 +189,50 @@ public class ScrollRectTests
         host.Step();
         Assert.Equal(800, sr.content.anchoredPosition.Y, 3);
         Assert.Equal(0, bar.value, 4);
+    }
+
+    /// <summary>A view that only ever rests its content on rows of 50 (a paged list).</summary>
+    private sealed class RowSnappingScrollRect : ScrollRect
+    {
+        public int moves;
+
+        protected override void SetContentAnchoredPosition(Vector2 position)
+        {
+            moves++;
+            position.Y = MathF.Round(position.Y / 50f) * 50f;
+            base.SetContentAnchoredPosition(position);
+        }
+    }
+
+    [Fact]
+    public void ASubclassPlacesTheContentForDragsGlidesAndTheWheel()
+    {
+        using var host = TestHost.Start();
+        var canvas = WidgetKit.Canvas();
+        var plain = WidgetKit.ScrollView(canvas, "List", new Vector2(400, 400), new Vector2(400, 1200), horizontal: false, vertical: true);
+        var go = plain.gameObject;
+        var content = plain.content;
+        EngineObject.DestroyImmediate(plain);
+        var sr = go.AddComponent<RowSnappingScrollRect>();
+        sr.content = content;
+        sr.horizontal = false;
+        sr.movementType = ScrollRect.MovementType.Clamped;
+        host.Step();
+
+        Hold(host, new Vector2(0, 40), 5);   // the content follows 160 pixels of it
+        Assert.Equal(150, sr.content.anchoredPosition.Y, 3);
+        host.TouchUp();
+        int before = sr.moves;
+        host.Step(30);                        // the glide asks the same setter
+        Assert.True(sr.moves > before);
+        Assert.Equal(0, sr.content.anchoredPosition.Y % 50, 3);
+
+        before = sr.moves;
+        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Centre));
+        host.backend.Scroll(new Vector2(0, -3));
+        host.Step();
+        Assert.True(sr.moves > before);
+        Assert.Equal(0, sr.content.anchoredPosition.Y % 50, 3);
     }
 
     /// <summary>
