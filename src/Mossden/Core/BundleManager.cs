@@ -103,9 +103,14 @@ public class BundleManager : Behaviour
     public bool LoadBundle(string bundleName)
     {
         if (IsBundleLoaded(bundleName)) return true;
+        if (bundleName == null)
+        {
+            Fail("", "[BundleManager] Can't load a bundle without a name");
+            return false;
+        }
         if (manifest == null)
         {
-            Fail(bundleName ?? "", "[BundleManager] Can't load " + bundleName + " before the manifest is loaded");
+            Fail(bundleName, "[BundleManager] Can't load " + bundleName + " before the manifest is loaded");
             return false;
         }
         var target = RemapVariantName(bundleName);

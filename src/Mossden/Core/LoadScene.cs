@@ -34,8 +34,9 @@ public class LoadScene : Behaviour
             yield return null;
         }
         // The bundle is kept under its remapped name, so that is the name to wait for.
-        var stored = manager.RemapVariantName(sceneBundle);
-        manager.LoadBundle(sceneBundle);
+        var bundleName = sceneBundle ?? "";
+        var stored = manager.RemapVariantName(bundleName);
+        manager.LoadBundle(bundleName);
         while (!manager.IsBundleLoaded(stored))
         {
             if (!manager.IsAlive())

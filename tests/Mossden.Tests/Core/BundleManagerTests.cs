@@ -184,14 +184,18 @@ public class BundleManagerTests
         Assert.False(Directory.Exists(m.cache.root));
     }
 
-    [Fact]
-    public void ABundleTheManifestDoesNotKnowFailsWithoutAFetch()
+    [Theory]
+    [InlineData("ghost")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void ABundleTheManifestDoesNotKnowFailsWithoutAFetch(string name)
     {
         using var shelf = new BundleShelf();
         var m = shelf.StartReadyManager();
-        m.LoadBundle("ghost");
+        Assert.False(m.LoadBundle(name));
         shelf.host.Step();
-        Assert.NotNull(m.GetBundleError("ghost"));
+        Assert.NotNull(m.GetBundleError(name ?? ""));
+        Assert.Single(shelf.host.errors);
         Assert.DoesNotContain(shelf.host.logs, l => l.StartsWith("Beginning to load"));
     }
 

@@ -64,6 +64,19 @@ public class LoadSceneTests
         Assert.Equal("Start", shelf.host.activeScene.name);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void WithoutABundleNameTheWaitEndsWithAnError(string bundle)
+    {
+        using var shelf = new BundleShelf();
+        shelf.WriteCatalog();
+        shelf.StartManager();
+        Place(bundle);
+        shelf.Until(() => shelf.host.errors.Any(e => e.Contains("[LoadScene]")));
+        Assert.Equal("Start", shelf.host.activeScene.name);
+    }
+
     [Fact]
     public void WithoutAManagerItSaysSoAndStops()
     {
