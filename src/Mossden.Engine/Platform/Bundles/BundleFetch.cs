@@ -3,7 +3,7 @@ using Mossden.Engine.Core;
 namespace Mossden.Engine.Platform.Bundles;
 
 /// <summary>
-/// Fetches a bundle on a worker thread; it completes on the main thread. When done, <see cref="error"/> is
+/// Fetches a bundle on a worker thread (at once headless); it completes on the main thread at a later frame. When done, <see cref="error"/> is
 /// empty and <see cref="bundle"/> set, or <see cref="error"/> says why not. A checked fetch takes a good
 /// cached copy of that version, otherwise reads the location, refuses contents that don't match the
 /// SHA-256 and keeps them in the cache.
@@ -57,17 +57,21 @@ public sealed class BundleFetch : AsyncOperation, IDisposable
     private static void Run(BundleFetch op, Func<(Bundle bundle, string error, bool fromCache)> work)
     {
         int startedInRun = MainThread.currentRun;
-        Task.Run(() =>
+        // Headless it runs at once (still answering next frame), so a test's frames never wait on a worker.
+        if (EngineLoop.isHeadless) Answer(op, work, startedInRun);
+        else Task.Run(() => Answer(op, work, startedInRun));
+    }
+
+    private static void Answer(BundleFetch op, Func<(Bundle bundle, string error, bool fromCache)> work, int startedInRun)
+    {
+        (Bundle, string, bool) r;
+        try { r = work(); }
+        catch (Exception e) { r = (null, "Bundle fetch failed: " + e.Message, false); }
+        MainThread.Post(() =>
         {
-            (Bundle, string, bool) r;
-            try { r = work(); }
-            catch (Exception e) { r = (null, "Bundle fetch failed: " + e.Message, false); }
-            MainThread.Post(() =>
-            {
-                (op.bundle, op.error, op.fromCache) = r;
-                op.Complete();
-            }, startedInRun);
-        });
+            (op.bundle, op.error, op.fromCache) = r;
+            op.Complete();
+        }, startedInRun);
     }
 
     /// <summary>Lets go of the fetch; a bundle taken from it stays loaded.</summary>
