@@ -91,6 +91,25 @@ public class TriggerAndCollisionTests
         Assert.Empty(host.errors);
     }
 
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void ASolidContactEndsWhenTheGroundGoes(string how)
+    {
+        using var host = TestHost.Start();
+        var ground = Box("Ground", new Vector3(0, -2, 0), new Vector2(10, 1));
+        var crate = Box("Crate", new Vector3(0, -1, 0), new Vector2(1, 1));
+        crate.gameObject.AddComponent<Rigidbody2D>();
+        var log = crate.gameObject.AddComponent<ContactLog>();
+        host.Step(30);
+        Assert.Equal(new[] { "hit:Ground" }, log.events);
+        if (how == "disable") ground.enabled = false;
+        else EngineObject.Destroy(ground.gameObject);
+        host.Step(30);
+        Assert.Equal(new[] { "hit:Ground", "unhit:Ground" }, log.events);
+        Assert.True(crate.transform.position.Y < -1.5f); // nothing holds it up
+    }
+
     [Fact]
     public void FallingBoxHitsTheGroundOnceAndLeavesWhenLifted()
     {
