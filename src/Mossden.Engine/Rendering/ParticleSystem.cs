@@ -287,7 +287,9 @@ public class ParticleSystem : Renderer
             for (int i = 0; i < _count; i++)
             {
                 var q = Vector2.Transform(_pool[i].position, m);
-                var r = new Vector2(_pool[i].size / 2f);
+                // The size a particle has now, grown or shrunk over its life as it is drawn.
+                float t = _pool[i].age / _pool[i].lifetime;
+                var r = new Vector2(_pool[i].size * (1f + (endSize - 1f) * t) / 2f);
                 mn = Vector2.Min(mn, q - r);
                 mx = Vector2.Max(mx, q + r);
             }

@@ -101,6 +101,8 @@ public class ParticleSystemTests
         Assert.Equal(0f, middleColour.g);
         Assert.True(earlyColour.a > 0.95f);
         Assert.InRange(middleColour.a, 0.45f, 0.55f);
+        // The bounds follow the grown size too: about 2 units wide at half time, not the starting 1.
+        Assert.InRange(ps.bounds.size.X, 1.85f, 2.05f);
     }
 
     [Fact]
