@@ -59,17 +59,8 @@ internal sealed class GameHost : IDisposable
         EngineObject.Destroy(runner.gameObject);
     }
 
-    /// <summary>
-    /// Steps until the condition holds. Files are read on worker threads, whose answers arrive between
-    /// frames, so each frame leaves them a moment of real time.
-    /// </summary>
-    public int StepUntil(Func<bool> condition, int maxFrames = 600) =>
-        host.StepUntil(() =>
-        {
-            if (condition()) return true;
-            Thread.Sleep(1);
-            return false;
-        }, maxFrames);
+    /// <summary>Steps until the condition holds (headless file reads answer on the next frame).</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600) => host.StepUntil(condition, maxFrames);
 
     /// <summary>Steps until the game has settled in <paramref name="scene"/> with the loading screen gone.</summary>
     public void StepUntilShown(string scene, int maxFrames = 3000) =>
