@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 
 namespace Mossden.Engine.Backends;
 
@@ -35,11 +35,11 @@ public sealed class HeadlessBackend : IBackend
 
     public double BeginFrame()
     {
-        Input.Input.BeginFeed();
+        Input.BeginFeed();
         if (script.Count > 0)
             foreach (var a in script.Dequeue()) a();
-        foreach (var (id, p) in pointers) Input.Input.FeedPointer(id, p.pos, p.down);
-        Input.Input.EndFeed();
+        foreach (var (id, p) in pointers) Input.FeedPointer(id, p.pos, p.down);
+        Input.EndFeed();
         released.Clear();
         foreach (var (id, p) in pointers)
             if (!p.down) released.Add(id);
@@ -83,15 +83,15 @@ public sealed class HeadlessBackend : IBackend
         Schedule(framesAhead, () =>
         {
             pointers.Remove(fingerId);
-            Input.Input.CancelPointer(fingerId);
+            Input.CancelPointer(fingerId);
         });
 
     public void Key(KeyCode key, bool down, int framesAhead = 0) =>
-        Schedule(framesAhead, () => Input.Input.FeedKey(key, down));
+        Schedule(framesAhead, () => Input.FeedKey(key, down));
 
     public void Scroll(Vector2 delta, int framesAhead = 0) =>
-        Schedule(framesAhead, () => Input.Input.FeedScroll(delta));
+        Schedule(framesAhead, () => Input.FeedScroll(delta));
 
     public void Text(string text, int framesAhead = 0) =>
-        Schedule(framesAhead, () => Input.Input.FeedText(text));
+        Schedule(framesAhead, () => Input.FeedText(text));
 }

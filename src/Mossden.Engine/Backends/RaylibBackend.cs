@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 using Mossden.Engine.Rendering;
 using Raylib_cs;
@@ -132,33 +132,33 @@ public sealed class RaylibBackend : IBackend
 
     private void FeedInput()
     {
-        Input.Input.BeginFeed();
+        Input.BeginFeed();
         var lb = new Letterbox(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), canvas);
         var mouse = lb.WindowToScreen(Raylib.GetMousePosition());
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (!isFocused && mouseWasDown) Input.Input.CancelPointer(0);
-        else if (down || mouseWasDown) Input.Input.FeedPointer(0, mouse, down);
+        if (!isFocused && mouseWasDown) Input.CancelPointer(0);
+        else if (down || mouseWasDown) Input.FeedPointer(0, mouse, down);
         mouseWasDown = down && isFocused;
-        Input.Input.FeedMousePosition(mouse);
+        Input.FeedMousePosition(mouse);
         var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero) Input.Input.FeedScroll(wheel);
+        if (wheel != Vector2.Zero) Input.FeedScroll(wheel);
         foreach (var (rl, key) in keyMap)
         {
-            if (Raylib.IsKeyPressed(rl)) Input.Input.FeedKey(key, true);
-            if (Raylib.IsKeyReleased(rl)) Input.Input.FeedKey(key, false);
+            if (Raylib.IsKeyPressed(rl)) Input.FeedKey(key, true);
+            if (Raylib.IsKeyReleased(rl)) Input.FeedKey(key, false);
         }
         FeedMouseButton(MouseButton.Right, KeyCode.Mouse1);
         FeedMouseButton(MouseButton.Middle, KeyCode.Mouse2);
         int ch;
         while ((ch = Raylib.GetCharPressed()) != 0)
-            if (ch >= 32) Input.Input.FeedText(char.ConvertFromUtf32(ch));
-        Input.Input.EndFeed();
+            if (ch >= 32) Input.FeedText(char.ConvertFromUtf32(ch));
+        Input.EndFeed();
     }
 
     private static void FeedMouseButton(MouseButton b, KeyCode key)
     {
-        if (Raylib.IsMouseButtonPressed(b)) Input.Input.FeedKey(key, true);
-        if (Raylib.IsMouseButtonReleased(b)) Input.Input.FeedKey(key, false);
+        if (Raylib.IsMouseButtonPressed(b)) Input.FeedKey(key, true);
+        if (Raylib.IsMouseButtonReleased(b)) Input.FeedKey(key, false);
     }
 
     public void RenderFrame()

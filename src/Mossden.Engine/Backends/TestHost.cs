@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 
 namespace Mossden.Engine.Backends;

@@ -1,3 +1,4 @@
+using Mossden.Engine.Inputs;
 using System.Diagnostics;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Platform;
@@ -218,7 +219,7 @@ public static class EngineLoop
         BehaviourTypeInfo.ClearOrders();
         SceneManager.Reset();
         Resources.Reset();
-        Input.Input.Reset();
+        Input.Reset();
         Prefs.Reset();
         MainThread.Reset();
         Application.Reset();

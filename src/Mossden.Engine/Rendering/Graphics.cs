@@ -90,7 +90,7 @@ public static class Graphics
         }
         dev.SetTarget(null);
         Canvas.RenderScreenCanvases(dev);
-        UI.Gui.GuiRenderer.Draw(dev);
+        UI.Immediate.GuiRenderer.Draw(dev);
     }
 
     private static void ResetAll()

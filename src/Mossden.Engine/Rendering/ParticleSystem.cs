@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Mossden.Engine.Animation;
+using Mossden.Engine.Animations;
 using Mossden.Engine.Core;
 
 namespace Mossden.Engine.Rendering;

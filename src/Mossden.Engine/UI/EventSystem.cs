@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Rendering;
 
 namespace Mossden.Engine.UI;
@@ -60,11 +60,11 @@ public sealed class EventSystem : Behaviour
         if (current != this) return;
         Canvas.LayoutAll();
         overUi.Clear();
-        var touches = Input.Input.touches;
+        var touches = Input.touches;
         for (int i = 0; i < touches.Count; i++)
         {
             var t = touches[i];
-            if (Gui.GuiSystem.OwnsPointer(t.fingerId))
+            if (Immediate.GuiSystem.OwnsPointer(t.fingerId))
             {
                 // The developer GUI took this finger: the UI and the world leave it alone.
                 overUi.Add(t.fingerId);
@@ -74,10 +74,10 @@ public sealed class EventSystem : Behaviour
             }
             Process(t);
         }
-        var wheel = Input.Input.mouseScrollDelta;
-        if (wheel != Vector2.Zero && !Gui.GuiSystem.WheelTaken)
+        var wheel = Input.mouseScrollDelta;
+        if (wheel != Vector2.Zero && !Immediate.GuiSystem.WheelTaken)
         {
-            var mp = Input.Input.mousePosition;
+            var mp = Input.mousePosition;
             var hit = RaycastTop(new Vector2(mp.X, mp.Y));
             if (hit != null)
             {

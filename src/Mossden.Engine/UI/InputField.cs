@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Text;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Rendering;
-using Mossden.Engine.UI.Gui;
+using Mossden.Engine.UI.Immediate;
 
 namespace Mossden.Engine.UI;
 
@@ -200,20 +200,20 @@ public class InputField : Selectable, IPointerClickHandler
             DeactivateInputField();
             return;
         }
-        if (Input.Input.GetKeyDown(KeyCode.Escape))
+        if (Input.GetKeyDown(KeyCode.Escape))
         {
             SetText(textAtFocus, true);
             DeactivateInputField();
             return;
         }
-        if (Input.Input.GetKeyDown(KeyCode.Return))
+        if (Input.GetKeyDown(KeyCode.Return))
         {
             DeactivateInputField();
             return;
         }
         if (!readOnly)
         {
-            string typed = Input.Input.inputString;
+            string typed = Input.inputString;
             foreach (char ch in typed) Insert(ch);
             if (Repeating(KeyCode.Backspace) && caret > 0)
             {
@@ -224,14 +224,14 @@ public class InputField : Selectable, IPointerClickHandler
         }
         if (Repeating(KeyCode.LeftArrow)) caretPosition = caret - 1;
         if (Repeating(KeyCode.RightArrow)) caretPosition = caret + 1;
-        if (Input.Input.GetKeyDown(KeyCode.Home)) caretPosition = 0;
-        if (Input.Input.GetKeyDown(KeyCode.End)) caretPosition = value.Length;
+        if (Input.GetKeyDown(KeyCode.Home)) caretPosition = 0;
+        if (Input.GetKeyDown(KeyCode.End)) caretPosition = value.Length;
         UpdateCaretBlink();
     }
 
     private bool PressedElsewhere()
     {
-        var touches = Input.Input.touches;
+        var touches = Input.touches;
         for (int i = 0; i < touches.Count; i++)
         {
             var t = touches[i];
@@ -246,13 +246,13 @@ public class InputField : Selectable, IPointerClickHandler
     private bool Repeating(KeyCode key)
     {
         float now = Time.unscaledTime;
-        if (Input.Input.GetKeyDown(key))
+        if (Input.GetKeyDown(key))
         {
             repeatKey = key;
             repeatAt = now + RepeatDelay;
             return true;
         }
-        if (repeatKey == key && Input.Input.GetKey(key) && now >= repeatAt)
+        if (repeatKey == key && Input.GetKey(key) && now >= repeatAt)
         {
             repeatAt = now + RepeatInterval;
             return true;

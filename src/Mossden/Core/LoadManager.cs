@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Mossden.Data;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 using Mossden.Engine.UI;
 

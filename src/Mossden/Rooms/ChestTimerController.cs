@@ -1,11 +1,21 @@
+using Mossden.Data;
+using Mossden.Engine.Core;
+
 namespace Mossden.Rooms;
 
-/// <summary>
-/// The chest countdown on the HUD. For now only its class-level delay: the countdown
-/// component with its text, pictures and ready event comes with the rooms.
-/// </summary>
-public class ChestTimerController
+/// <summary>The chest countdown on the HUD.</summary>
+public class ChestTimerController : Behaviour
 {
+    public delegate void OnChestReady();
+
     /// <summary>Minutes from one chest to the next; the ads configuration's chest delay replaces it.</summary>
     public static int minutesBeforeChest = 240;
+    public static event OnChestReady onChestReady;
+
+    static ChestTimerController() => GameReset.Register(() => { minutesBeforeChest = 240; onChestReady = null; });
+
+    public static void RaiseChestReady() => onChestReady?.Invoke();
+
+    public void Hide() { }
+    public void Show() { }
 }

@@ -2,9 +2,9 @@ using Mossden.Art;
 using Mossden.Core;
 using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
-using Mossden.Engine.UI.Gui;
+using Mossden.Engine.UI.Immediate;
 
 namespace Mossden.Scenes;
 

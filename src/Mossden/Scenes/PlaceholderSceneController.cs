@@ -1,7 +1,7 @@
 using Mossden.Core;
 using Mossden.Data;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 
 namespace Mossden.Scenes;

@@ -3,7 +3,7 @@ using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using Mossden.Engine.Rendering;
 using Mossden.Engine.UI;
-using Mossden.Engine.UI.Gui;
+using Mossden.Engine.UI.Immediate;
 
 namespace Mossden.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Mossden.Engine.Core;
-using Mossden.Engine.UI.Gui;
+using Mossden.Engine.UI.Immediate;
 
 namespace Mossden.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Mossden.Core;
 using Mossden.Data;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 using Mossden.Scenes;
 

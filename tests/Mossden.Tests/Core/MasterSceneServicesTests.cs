@@ -1,6 +1,6 @@
 using Mossden.Core;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using DevConsole = Mossden.Core.DevTools.Console;
 
 namespace Mossden.Tests.Core;

@@ -1,4 +1,4 @@
-using Mossden.Engine.Animation;
+using Mossden.Engine.Animations;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 using Mossden.Engine.Rendering;

@@ -1,6 +1,6 @@
 using Mossden.Core;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 using Mossden.Tests.Core;
 

@@ -29,7 +29,7 @@ public class UiShowcaseSceneTests
         Assert.True(field.isFocused);
         host.backend.Text("pip");
         host.Step();
-        host.PressKey(Mossden.Engine.Input.KeyCode.Return);
+        host.PressKey(Mossden.Engine.Inputs.KeyCode.Return);
         host.Step(2);
         Assert.Equal("Pip", field.text);
         Assert.Equal("Nickname set to Pip", host.FindObjectOfType<UiShowcase>().status.text);

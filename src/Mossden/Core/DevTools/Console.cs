@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 using Mossden.Engine.UI;
-using Mossden.Engine.UI.Gui;
+using Mossden.Engine.UI.Immediate;
 
 namespace Mossden.Core.DevTools;
 

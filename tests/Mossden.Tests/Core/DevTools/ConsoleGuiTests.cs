@@ -1,9 +1,9 @@
 using System.Numerics;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
-using Mossden.Engine.UI.Gui;
+using Mossden.Engine.UI.Immediate;
 using DevConsole = Mossden.Core.DevTools.Console;
 
 namespace Mossden.Tests.Core.DevTools;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
-using Mossden.Engine.Input;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
 using DevConsole = Mossden.Core.DevTools.Console;
 

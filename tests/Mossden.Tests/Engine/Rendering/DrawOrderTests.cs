@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mossden.Engine.Animation;
+using Mossden.Engine.Animations;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 using Mossden.Engine.Rendering;

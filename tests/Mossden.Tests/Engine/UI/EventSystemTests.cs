@@ -16,8 +16,8 @@ public class EventSystemTests
         public readonly List<string> seen = new();
         protected internal override void Update()
         {
-            foreach (var t in Mossden.Engine.Input.Input.touches)
-                if (t.phase == Mossden.Engine.Input.TouchPhase.Began || t.phase == Mossden.Engine.Input.TouchPhase.Ended)
+            foreach (var t in Mossden.Engine.Inputs.Input.touches)
+                if (t.phase == Mossden.Engine.Inputs.TouchPhase.Began || t.phase == Mossden.Engine.Inputs.TouchPhase.Ended)
                     seen.Add($"{t.phase}:{EventSystem.current.IsPointerOverGameObject(t.fingerId)}:{string.Join(",", clicks)}");
         }
     }

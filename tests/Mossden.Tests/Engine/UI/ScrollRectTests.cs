@@ -58,7 +58,7 @@ public class ScrollRectTests
         sr.enabled = false;
         Hold(host, new Vector2(0, 20), 10);
         host.TouchUp();
-        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Centre));
+        host.backend.Schedule(0, () => Mossden.Engine.Inputs.Input.FeedMousePosition(Centre));
         host.backend.Scroll(new Vector2(0, -2));
         host.Step(2);
         Assert.Equal(0, sr.content.anchoredPosition.Y, 3);
@@ -165,7 +165,7 @@ public class ScrollRectTests
     {
         var (host, sr) = VerticalList(ScrollRect.MovementType.Clamped);
         using var _ = host;
-        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Centre));
+        host.backend.Schedule(0, () => Mossden.Engine.Inputs.Input.FeedMousePosition(Centre));
         host.backend.Scroll(new Vector2(0, -2));
         host.Step();
         Assert.Equal(2 * sr.scrollSensitivity, sr.content.anchoredPosition.Y, 3);
@@ -228,7 +228,7 @@ public class ScrollRectTests
         Assert.Equal(0, sr.content.anchoredPosition.Y % 50, 3);
 
         before = sr.moves;
-        host.backend.Schedule(0, () => Mossden.Engine.Input.Input.FeedMousePosition(Centre));
+        host.backend.Schedule(0, () => Mossden.Engine.Inputs.Input.FeedMousePosition(Centre));
         host.backend.Scroll(new Vector2(0, -3));
         host.Step();
         Assert.True(sr.moves > before);

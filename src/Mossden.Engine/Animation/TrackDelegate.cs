@@ -1,4 +1,0 @@
-namespace Mossden.Engine.Animation;
-
-/// <summary>Start or end of an animation on a track.</summary>
-public delegate void TrackDelegate(AnimationState state, int trackIndex);

@@ -1,4 +1,0 @@
-namespace Mossden.Engine.UI.Gui;
-
-/// <summary>Draws the contents of a GUI window; coordinates are relative to the window's top-left corner.</summary>
-public delegate void GuiWindowFunction(int windowId);
