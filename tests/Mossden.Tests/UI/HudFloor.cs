@@ -29,6 +29,7 @@ internal sealed class HudFloor : IDisposable
             {
                 new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
                 AppMasterBuilder.BuildSound();
+                LoadingScreenBuilder.Build();
             });
             SceneManager.Register("HudFloor", 71, scene =>
             {
