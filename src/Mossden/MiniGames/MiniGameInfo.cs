@@ -6,7 +6,7 @@ namespace Mossden.MiniGames;
 /// What the shared level frame does differently in each mini-game: one record per game. State rules are
 /// given as the numbers of the game's own state enumeration, so the frame works for any of the three.
 /// </summary>
-public sealed class MiniGameInfo
+public sealed record MiniGameInfo
 {
     /// <summary>How a picked-up coin adds to the run's count.</summary>
     public enum CoinRule { One, TimesModifier, WholeTimesModifier }

@@ -119,7 +119,7 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
         if (listening) LoadManager.onBackPressed -= ExitGame;
         listening = false;
         // A video outcome arriving after the level is gone must not reach it; other listeners keep theirs.
-        AdController.onVideoComplete -= DoubleDownComplete;
+        RewardedVideo.unlisten(DoubleDownComplete);
         if (DoubleDownButton != null) Tween.Kill(DoubleDownButton.transform);
     }
 
@@ -174,7 +174,7 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
             if (!ok)
             {
                 BuildSoundLibrary();
-                ExitGame();
+                StartCoroutine(LeaveUnpaid());
                 return false;
             }
         }
@@ -454,6 +454,13 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
         LoadManager.LoadLevel(ReturnScene(), true, true);
     }
 
+    /// <summary>Leaves as the back key does, once the loading screen that brought the level has gone.</summary>
+    private IEnumerator LeaveUnpaid()
+    {
+        yield return new WaitWhile(() => LoadManager.isChanging);
+        ExitGame();
+    }
+
     /// <summary>The active slug's floor; the first floor when it lives on none.</summary>
     public static string ReturnScene()
     {
@@ -523,7 +530,7 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
         countTask = ending.StartCoroutine(ending.CountCoins((int)currentCoins));
         if (countTask != null) yield return countTask;
 
-        if (AdController.AdReady() && DoubleDownButton != null)
+        if (RewardedVideo.ready() && DoubleDownButton != null)
         {
             DoubleDownButton.SetActive(true);
             Tween.Scale(DoubleDownButton.transform, 0.95f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Engine.Tweening.Ease.Linear);
@@ -536,13 +543,13 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
     {
         if (doubleDownPending || doubled) return;
         doubleDownPending = true;
-        AdController.onVideoComplete += DoubleDownComplete;
-        AdController.OpenAdPopup("COINS");
+        RewardedVideo.listen(DoubleDownComplete);
+        RewardedVideo.open("COINS");
     }
 
     public void DoubleDownComplete(bool completed)
     {
-        AdController.onVideoComplete -= DoubleDownComplete;
+        RewardedVideo.unlisten(DoubleDownComplete);
         doubleDownPending = false;
         if (!completed || doubled || !this.IsAlive()) return;
         doubled = true;
@@ -624,7 +631,6 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
             slug.AddEnergy(-100f, true);
             slug.completedGame = true;
         }
-        Time.timeScale = 1f;
         LoadManager.LoadLevel(ReturnScene(), true, true);
     }
 }
