@@ -22,6 +22,9 @@ public class UIController : Behaviour
     public int DisplayedUI() => openUI.Count;
     public void AddUI(string name) => openUI.Add(name);
     public void RemoveUI() { if (openUI.Count > 0) openUI.RemoveAt(openUI.Count - 1); }
+    public void RemoveUI(string name) { if (string.IsNullOrEmpty(name)) RemoveUI(); else openUI.Remove(name); }
+    public void StartSlideout() { }
+    public void LockedMinigamePopup(bool show) { if (show) AddUI("LockedMinigame"); else RemoveUI(); }
 
     public void StartTutorial() { }
     public bool CheckTutorial(string stage, bool advance)
