@@ -68,6 +68,8 @@ public class LevelSelectController : Behaviour
     /// <summary>The panel's close control.</summary>
     public void Close() => ShowLevelSelect(false);
 
+    public void CloseTap() => Close();
+
     public void LoadFalls() => Load("TanglerootFalls", false);
 
     public void LoadEmberspring() => Load("EmberspringPark", false);

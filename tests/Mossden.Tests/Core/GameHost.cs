@@ -18,10 +18,10 @@ internal sealed class GameHost : IDisposable
 {
     public readonly TestHost host;
 
-    public GameHost(Action register = null, int width = 1280, int height = 720, string dataDir = null)
+    public GameHost(Action register = null, int width = 1280, int height = 720, string dataDir = null, string assetsDir = null)
     {
         ResetGame();
-        host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height);
+        host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height, assetsDir: assetsDir);
         // Like the desktop window, the screen takes the shape of the orientation asked for.
         Screen.orientationChanged += o =>
         {

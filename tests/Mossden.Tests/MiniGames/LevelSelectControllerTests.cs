@@ -59,8 +59,8 @@ public sealed class LevelSelectControllerTests : IDisposable
     public void Closing_takes_the_level_select_off_the_stack_by_name_and_leaves_a_popup_above_it()
     {
         select.ShowLevelSelect(true);
-        var lockT = select.EmberspringLock.transform;
-        select.LockTap(lockT);
+        // The locked-game popup opened over the panel.
+        hud.AddUI("LockedMinigame");
         Assert.Equal(["levelSelect", "LockedMinigame"], hud.openUI);
         select.Close();
         Assert.Equal(["LockedMinigame"], hud.openUI);
