@@ -20,14 +20,16 @@ public class ChildGateTop : Behaviour
     public static int currentcontentId;
 
     /// <summary>The local date the age is counted from; tests fix it.</summary>
-    public static Func<DateTime> clock = () => DateTime.Now;
+    public static Func<DateTime> clock = LocalNow;
 
     static ChildGateTop() => GameReset.Register(() =>
     {
         Instance = null;
         currentcontentId = 0;
-        clock = () => DateTime.Now;
+        clock = LocalNow;
     });
+
+    private static DateTime LocalNow() => DateTime.Now;
 
     public InputField ageTextField;
     public GameObject mainHolder;
