@@ -109,9 +109,10 @@ public sealed class AreaModel
         onAreaUnlocked?.Invoke(this);
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `area` SET `unlocked` = $unlocked WHERE `area_id` = $id",
             "INSERT INTO `area` (`area_id`, `unlocked`) VALUES ($id, $unlocked)",
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0));

@@ -118,9 +118,10 @@ public class ConsumableModel
         Consumable.LoadVar();
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref hasRecord,
+        return LocalDB.SaveRow(ref hasRecord,
             "UPDATE `consumable` SET `unlocked` = @unlocked WHERE `consumable_id` = @id",
             "INSERT INTO `consumable` (`consumable_id`, `unlocked`) VALUES (@id, @unlocked)",
             ("@id", id), ("@unlocked", _unlocked ? 1 : 0));

@@ -124,7 +124,7 @@ public sealed class LocalDB
         {
             failed = true;
             Release();
-            DataHost.Info("[LocalDB] Could not execute query '" + query + "': " + e.Message);
+            DataHost.Error("[LocalDB] Could not execute query '" + query + "': " + e.Message);
             return false;
         }
     }

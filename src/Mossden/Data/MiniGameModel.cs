@@ -104,9 +104,10 @@ public sealed class MiniGameModel
         onMiniGameUnlocked?.Invoke(this);
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `minigame` SET `unlocked` = $unlocked WHERE `minigame_id` = $id",
             "INSERT INTO `minigame` (`minigame_id`, `unlocked`) VALUES ($id, $unlocked)",
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0));

@@ -260,7 +260,8 @@ public class MissionModel
         game.SetUnlocked(true);
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
         var args = new (string, object)[]
         {
@@ -268,7 +269,7 @@ public class MissionModel
             ("@left", _timeLeft), ("@finish", LocalDB.FormatDate(_finishDate)), ("@pending", _pending ? 1 : 0),
             ("@actor", actor != null ? actor.id : -1),
         };
-        LocalDB.SaveRow(ref hasRecord,
+        return LocalDB.SaveRow(ref hasRecord,
             "UPDATE `mission` SET `completed` = @completed, `in_progress` = @progress, `time_left` = @left, " +
             "`finish_date` = @finish, `pending` = @pending, `actor_id` = @actor WHERE `mission_id` = @id",
             "INSERT INTO `mission` (`mission_id`, `completed`, `in_progress`, `time_left`, `finish_date`, `pending`, `actor_id`) " +

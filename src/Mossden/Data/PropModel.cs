@@ -131,9 +131,10 @@ public sealed class PropModel
         SaveVar();
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `prop` SET `present` = $present WHERE `prop_id` = $id",
             "INSERT INTO `prop` (`prop_id`, `present`) VALUES ($id, $present)",
             ("$id", id), ("$present", _present ? 1 : 0));

@@ -229,9 +229,9 @@ public static class UserPrefsModel
     }
 
     /// <summary>Writes the whole row; it counts as saved only when the write succeeded.</summary>
-    public static void SaveVar()
+    public static bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord, UPDATE, INSERT,
+        return LocalDB.SaveRow(ref _hasRecord, UPDATE, INSERT,
             ("$active_actor", _activeActor),
             ("$app_version", _version),
             ("$coins", _coins),
