@@ -80,7 +80,7 @@ public class ActorModel
     public event OnNewLevel onNewLevel;
     public event OnXPChange onXPChange;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `actor` (`actor_id` INTEGER NOT NULL, `actor_level` INTEGER DEFAULT 1, " +
         "`xPos` REAL DEFAULT 0, `yPos` REAL DEFAULT 0, `xp` INTEGER DEFAULT 0, `on_mission` INTEGER DEFAULT 0, " +
         "`name` TEXT, `scene` TEXT, `equipment` TEXT, `discoveries` TEXT, PRIMARY KEY(`actor_id`));";

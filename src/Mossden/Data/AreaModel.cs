@@ -5,7 +5,7 @@ public sealed class AreaModel
 {
     public delegate void OnAreaUnlocked(AreaModel area);
 
-    private const string CREATE = "CREATE TABLE IF NOT EXISTS `area` (`area_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
+    internal const string CREATE = "CREATE TABLE IF NOT EXISTS `area` (`area_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
 
     /// <summary>The six rooms beyond the first and the achievement each completes.</summary>
     private static readonly (string area, string achievement)[] UnlockAchievements =

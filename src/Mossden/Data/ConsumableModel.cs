@@ -36,7 +36,7 @@ public class ConsumableModel
     internal static Func<int, int, int> random = Rand.Range;
     public static event OnUnlock onUnlock;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `consumable` (`consumable_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0);";
 
     public ConsumableModel(LocalDB data)

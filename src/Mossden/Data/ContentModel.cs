@@ -10,7 +10,7 @@ public sealed class ContentModel
 {
     public delegate void OnContentGroupUnlocked(ContentModel group);
 
-    private const string CREATE =
+    internal const string CREATE =
         "CREATE TABLE IF NOT EXISTS `content_group` (`content_group_id` INTEGER NOT NULL, " +
         "`unlocked` INTEGER DEFAULT 0, `mission_actor_group` INTEGER DEFAULT -1, PRIMARY KEY(`content_group_id`))";
 

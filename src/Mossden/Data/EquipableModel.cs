@@ -22,7 +22,7 @@ public class EquipableModel
 
     public static event OnPurchase onPurchase;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `equipable` (`equipable_id` INTEGER NOT NULL, `purchased` INTEGER DEFAULT 0, `scene` TEXT);";
 
     public EquipableModel(LocalDB data)

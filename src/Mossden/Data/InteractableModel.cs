@@ -25,7 +25,7 @@ public class InteractableModel
 
     public static OrderedDictionary<string, InteractableModel> inters = new();
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `interactable` (`interactable_id` INTEGER NOT NULL, `purchased` INTEGER DEFAULT 0, `unlocked` INTEGER DEFAULT 0);";
 
     public InteractableModel(LocalDB data)

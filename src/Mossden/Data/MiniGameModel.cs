@@ -9,7 +9,7 @@ public sealed class MiniGameModel
     public const string EMBERSPRING_PARK = "emberspringPark";
     public const string GLIMMERCHUTE = "glimmerchute";
 
-    private const string CREATE = "CREATE TABLE IF NOT EXISTS `minigame` (`minigame_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
+    internal const string CREATE = "CREATE TABLE IF NOT EXISTS `minigame` (`minigame_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
 
     public static readonly OrderedDictionary<string, MiniGameModel> miniGames = new();
 

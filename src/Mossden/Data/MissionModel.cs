@@ -51,7 +51,7 @@ public class MissionModel
     /// <summary>A started mission asks for a notice at its return: text, action title and time.</summary>
     public static event Action<string, string, DateTime> onScheduleNotification;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `mission` (`mission_id` INTEGER NOT NULL, `completed` INTEGER DEFAULT 0, `in_progress` INTEGER DEFAULT 0, " +
         "`time_left` INTEGER DEFAULT 0,`pending` INTEGER DEFAULT 0,`actor_id` INTEGER DEFAULT -1,`finish_date` TEXT);";
 

@@ -8,7 +8,7 @@ public sealed class PropModel
 {
     public delegate void OnPropCreated();
 
-    private const string CREATE = "CREATE TABLE IF NOT EXISTS `prop` (`prop_id` INTEGER NOT NULL, `present` INTEGER DEFAULT 0)";
+    internal const string CREATE = "CREATE TABLE IF NOT EXISTS `prop` (`prop_id` INTEGER NOT NULL, `present` INTEGER DEFAULT 0)";
 
     public static readonly OrderedDictionary<string, PropModel> props = new();
     public static readonly Dictionary<string, PropItemType> propTypeMap = new(StringComparer.Ordinal);
