@@ -136,7 +136,8 @@ public static class FloorSceneBuilder
         door.roomBeingLocked = layout.lockedArea;
         door.lockCollider = trigger;
         door.wallCollider = wall;
-        door.scrollBoundOffset = 0f;
+        // The bound stops the view just short of the far side, with the door still in sight.
+        door.scrollBoundOffset = layout.floor % 2 == 0 ? 0.5f : -0.5f;
         door.unlock_SFX = Clip(FloorSounds.EnterDoor);
         if (!float.IsNaN(layout.nextWallX))
         {
