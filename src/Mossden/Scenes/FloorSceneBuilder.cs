@@ -93,6 +93,8 @@ public static class FloorSceneBuilder
         level.enterDoor_SFX = Clip(FloorSounds.EnterDoor);
         level.lowEnergyDoor_SFX = Clip(FloorSounds.LowEnergyDoor);
 
+        HudBuilder.Build(scene, floorNum);
+
         var keys = new GameObject("DevRoutes");
         keys.transform.SetParent(root.transform, false);
         keys.AddComponent<FloorDevRoutes>().sceneName = "Floor" + floorNum;
