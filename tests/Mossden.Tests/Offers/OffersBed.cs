@@ -1,0 +1,126 @@
+using System.Text.RegularExpressions;
+using MarzelDigital.Upsell;
+using Mossden.Data;
+using Mossden.Engine.Platform;
+using Mossden.Offers;
+using Mossden.Scenes;
+using Mossden.Tests.Core;
+using Mossden.Tests.Engine.Platform;
+
+namespace Mossden.Tests.Offers;
+
+/// <summary>
+/// A headless game with the offers service on its master-scene object, a data folder holding
+/// <paramref name="settings"/> as settings.json and a packed assets folder with the shipped game and
+/// offers databases. Optionally a loopback server stands in for the offers server. Keep
+/// <see cref="dataDir"/> to start the same install again.
+/// </summary>
+internal sealed class OffersBed : IDisposable
+{
+    public const string Store = "{\"MARKET\":\"google\"}";
+
+    public readonly GameHost game;
+    public readonly UpsellManager manager;
+    public readonly NetworkVerifier verifier;
+    public readonly LoopbackServer server;
+    public readonly string dataDir;
+    public readonly string assetsDir;
+    private readonly bool ownsFolders;
+
+    public OffersBed(string settings = Store, bool withServer = false, string dataDir = null, string assetsDir = null, bool? systemNetwork = true)
+    {
+        ownsFolders = dataDir == null;
+        this.dataDir = dataDir ?? NewFolder();
+        this.assetsDir = assetsDir ?? NewAssets();
+        if (settings != null) File.WriteAllText(Path.Combine(this.dataDir, Stallo.SettingsFile), settings);
+        game = new GameHost(dataDir: this.dataDir, assetsDir: this.assetsDir);
+        if (systemNetwork is bool up) NetworkVerifier.systemNetworkAvailable = () => up;
+        manager = AppMasterBuilder.BuildUpsell();
+        verifier = manager.internetReachability;
+        if (withServer)
+        {
+            server = new LoopbackServer();
+            Stallo.ServerPrefix = server.url;
+            Stallo.ServerString = "upsell/send_event.php";
+        }
+    }
+
+    public static string NewFolder()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "mossden-offers-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    /// <summary>A packed assets folder with the shipped const.db and offers database.</summary>
+    public static string NewAssets()
+    {
+        var path = NewFolder();
+        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
+        File.Copy(Path.Combine(shipped, LocalDB.CONST_DB), Path.Combine(path, LocalDB.CONST_DB));
+        Directory.CreateDirectory(Path.Combine(path, "Upsell"));
+        File.Copy(Path.Combine(shipped, "Upsell", "upsell_encrypted.db"), Path.Combine(path, "Upsell", "upsell_encrypted.db"));
+        return path;
+    }
+
+    public IReadOnlyList<string> logs => game.host.logs;
+
+    public void StartUp() => game.RunTask(UpsellManager.InitializeUpsell());
+
+    /// <summary>Steps until every web request has ended and its handler has run.</summary>
+    public void Settle()
+    {
+        int quiet = 0;
+        for (int i = 0; i < 200 && quiet < 3; i++)
+        {
+            Assert.True(Http.WaitForIdle(TimeSpan.FromSeconds(20)), "a web request never ended");
+            game.host.Step();
+            quiet = Http.pending == 0 ? quiet + 1 : 0;
+        }
+    }
+
+    /// <summary>The offline queue in table order.</summary>
+    public List<string> Queue() => Rows("SELECT log FROM offlineLog ORDER BY rowid;");
+
+    public List<string> Outbox() => Rows("SELECT log FROM outbox ORDER BY id;");
+
+    public List<string> Rows(string sql)
+    {
+        Assert.True(UpsellManager.initializeDatabase());
+        using var cmd = UpsellManager.db.CreateCommand();
+        cmd.CommandText = sql;
+        using var r = cmd.ExecuteReader();
+        var list = new List<string>();
+        while (r.Read()) list.Add(r.IsDBNull(0) ? null : r.GetValue(0).ToString());
+        return list;
+    }
+
+    public void Exec(string sql)
+    {
+        Assert.True(UpsellManager.initializeDatabase());
+        using var cmd = UpsellManager.db.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    /// <summary>A queued text without its offline time, and that time.</summary>
+    public static (string json, long oldt) SplitOfflineTime(string queued)
+    {
+        var m = Regex.Match(queued, @", ""oldt"":(\d+)\}$");
+        Assert.True(m.Success, "no offline time at the end of " + queued);
+        return (queued.Substring(0, m.Index) + "}", long.Parse(m.Groups[1].Value));
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server?.Dispose();
+        if (!ownsFolders) return;
+        foreach (var dir in new[] { dataDir, assetsDir })
+        {
+            try { Directory.Delete(dir, true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+}
