@@ -17,10 +17,36 @@ public partial class UpsellManager
     /// <summary>The file is there but can't be read (a wrong key or a damaged file): not tried again this run.</summary>
     private static bool dbUnreadable;
 
+    /// <summary>An open under way on a worker thread (deriving the key takes most of a second).</summary>
+    private static Task<(SqliteConnection connection, string failure)> opening;
+
     /// <summary>Makes sure the device copy is open; false (logged) when it can't be.</summary>
     public static bool initializeDatabase()
     {
         if (dbOpened) return true;
+        if (opening != null) return Adopt(opening.GetAwaiter().GetResult());
+        if (!CanOpen()) return false;
+        return Adopt(Open(ConnectionString()));
+    }
+
+    /// <summary>Opens the device copy on a worker thread, so the frames go on meanwhile (at once headless, so runs repeat).</summary>
+    private static IEnumerator OpenInBackground()
+    {
+        if (EngineLoop.isHeadless)
+        {
+            initializeDatabase();
+            yield break;
+        }
+        if (dbOpened || opening != null || !CanOpen()) yield break;
+        var settings = ConnectionString();
+        var task = Task.Run(() => Open(settings));
+        opening = task;
+        while (!task.IsCompleted) yield return null;
+        if (opening == task) Adopt(task.GetAwaiter().GetResult());
+    }
+
+    private static bool CanOpen()
+    {
         var path = Stallo.DeviceDatabasePath;
         if (dbUnreadable)
         {
@@ -33,10 +59,20 @@ public partial class UpsellManager
             Log.Warning("[initializeDatabase] There is no offers database at " + path);
             return false;
         }
-        SQLitePCL.Batteries_V2.Init();
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
+        return true;
+    }
+
+    private static string ConnectionString()
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = Stallo.DeviceDatabasePath, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
         if (Stallo.EncryptionActive) settings.Password = Stallo.Key;
-        var connection = new SqliteConnection(settings.ToString());
+        return settings.ToString();
+    }
+
+    private static (SqliteConnection, string) Open(string connectionString)
+    {
+        SQLitePCL.Batteries_V2.Init();
+        var connection = new SqliteConnection(connectionString);
         try
         {
             connection.Open();
@@ -44,15 +80,26 @@ public partial class UpsellManager
             using var check = connection.CreateCommand();
             check.CommandText = "SELECT count(*) FROM sqlite_master;";
             check.ExecuteScalar();
+            return (connection, null);
         }
         catch (SqliteException e)
         {
             connection.Dispose();
+            return (null, e.Message);
+        }
+    }
+
+    private static bool Adopt((SqliteConnection connection, string failure) opened)
+    {
+        opening = null;
+        if (dbOpened) return true;
+        if (opened.connection == null)
+        {
             dbUnreadable = true;
-            Log.Error("[initializeDatabase] Can't read the offers database " + path + ": " + e.Message);
+            Log.Error("[initializeDatabase] Can't read the offers database " + Stallo.DeviceDatabasePath + ": " + opened.failure);
             return false;
         }
-        db = connection;
+        db = opened.connection;
         dbOpened = true;
         RecoverOutbox();
         return true;
@@ -66,6 +113,7 @@ public partial class UpsellManager
         if (File.Exists(path))
         {
             Log.Info("[CopyDatabase] Database already exists in " + path);
+            yield return OpenInBackground();
             LoadPrefs();
             yield break;
         }
@@ -83,7 +131,7 @@ public partial class UpsellManager
         }
         Log.Info("[CacheBundledAssets] Copy DB Android");
         Log.Info("[CopyDatabase] Database copied to " + path);
-        initializeDatabase();
+        yield return OpenInBackground();
         SendUpsellEvent(EventType.APP_INSTALL, 0, "", 0);
     }
 
@@ -259,5 +307,8 @@ public partial class UpsellManager
         db = null;
         dbOpened = false;
         dbUnreadable = false;
+        // A worker still deriving the key closes what it opens once it ends.
+        opening?.ContinueWith(t => t.Result.connection?.Dispose(), TaskScheduler.Default);
+        opening = null;
     }
 }

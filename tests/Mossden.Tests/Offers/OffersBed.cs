@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using MarzelDigital.Upsell;
+using Microsoft.Data.Sqlite;
 using Mossden.Data;
 using Mossden.Engine.Platform;
 using Mossden.Offers;
@@ -27,13 +28,19 @@ internal sealed class OffersBed : IDisposable
     public readonly string assetsDir;
     private readonly bool ownsFolders;
 
-    public OffersBed(string settings = Store, bool withServer = false, string dataDir = null, string assetsDir = null, bool? systemNetwork = true)
+    /// <param name="keyed">
+    /// False ships the same database without its key and opens it so: deriving the key costs most of a
+    /// second, which tests of the queue don't need to pay each time.
+    /// </param>
+    public OffersBed(string settings = Store, bool withServer = false, string dataDir = null, string assetsDir = null, bool? systemNetwork = true, bool keyed = true)
     {
         ownsFolders = dataDir == null;
         this.dataDir = dataDir ?? NewFolder();
-        this.assetsDir = assetsDir ?? NewAssets();
+        this.assetsDir = assetsDir ?? NewAssets(keyed);
         if (settings != null) File.WriteAllText(Path.Combine(this.dataDir, Stallo.SettingsFile), settings);
         game = new GameHost(dataDir: this.dataDir, assetsDir: this.assetsDir);
+        Stallo.EnsureLoaded();
+        if (!keyed) Stallo.EncryptionActive = false;
         if (systemNetwork is bool up) NetworkVerifier.systemNetworkAvailable = () => up;
         manager = AppMasterBuilder.BuildUpsell();
         verifier = manager.internetReachability;
@@ -52,14 +59,35 @@ internal sealed class OffersBed : IDisposable
         return path;
     }
 
-    /// <summary>A packed assets folder with the shipped const.db and offers database.</summary>
-    public static string NewAssets()
+    private static string ShippedOffers => Path.Combine(AppContext.BaseDirectory, "assets", "Upsell", "upsell_encrypted.db");
+
+    private static readonly Lazy<string> plainOffers = new(() =>
+    {
+        var plain = Path.Combine(Path.GetTempPath(), "mossden-offers-plain-" + Environment.ProcessId + ".db");
+        var keyed = plain + ".keyed";
+        File.Delete(plain);
+        File.Copy(ShippedOffers, keyed, true);
+        SQLitePCL.Batteries_V2.Init();
+        var settings = new SqliteConnectionStringBuilder { DataSource = keyed, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false, Password = UpsellKeys.DefaultKey };
+        using var connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "ATTACH DATABASE $plain AS plaintext KEY ''; SELECT sqlcipher_export('plaintext'); DETACH DATABASE plaintext;";
+        cmd.Parameters.AddWithValue("$plain", plain);
+        cmd.ExecuteNonQuery();
+        connection.Close();
+        File.Delete(keyed);
+        return plain;
+    });
+
+    /// <summary>A packed assets folder with the shipped const.db and offers database (or that database without its key).</summary>
+    public static string NewAssets(bool keyed = true)
     {
         var path = NewFolder();
         var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
         File.Copy(Path.Combine(shipped, LocalDB.CONST_DB), Path.Combine(path, LocalDB.CONST_DB));
         Directory.CreateDirectory(Path.Combine(path, "Upsell"));
-        File.Copy(Path.Combine(shipped, "Upsell", "upsell_encrypted.db"), Path.Combine(path, "Upsell", "upsell_encrypted.db"));
+        File.Copy(keyed ? ShippedOffers : plainOffers.Value, Path.Combine(path, "Upsell", "upsell_encrypted.db"));
         return path;
     }
 

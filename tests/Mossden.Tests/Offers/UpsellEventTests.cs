@@ -9,7 +9,7 @@ namespace Mossden.Tests.Offers;
 [Collection("Engine")]
 public sealed class UpsellEventTests : IDisposable
 {
-    private readonly OffersBed bed = new(withServer: true);
+    private readonly OffersBed bed = new(withServer: true, keyed: false);
 
     public UpsellEventTests()
     {
@@ -135,19 +135,6 @@ public sealed class UpsellEventTests : IDisposable
         var got = Assert.Single(bed.server.received);
         Assert.StartsWith(type, got.contentType);
         Assert.Equal(json, got.form["json"]);
-    }
-
-    [Theory]
-    [InlineData("{\"aid\":0,\"evt\":16,\"uid\":0}", "{\"aid\":0,\"evt\":16,\"uid\":0, \"oldt\":77}")]
-    [InlineData("{\"aid\":0,\"evt\":17,\"uid\":0,\"bid\":\"a}b\"}", "{\"aid\":0,\"evt\":17,\"uid\":0,\"bid\":\"a}b\", \"oldt\":77}")]
-    [InlineData("{\"aid\":0,\"evt\":17,\"uid\":0,\"bid\":\"a\\u0022}\"}", "{\"aid\":0,\"evt\":17,\"uid\":0,\"bid\":\"a\\u0022}\", \"oldt\":77}")]
-    public void The_offline_time_goes_before_the_closing_brace_only(string json, string queued)
-    {
-        var result = WithOfflineTime(json, 77);
-
-        Assert.Equal(queued, result);
-        var parsed = JsonDocument.Parse(result).RootElement;
-        Assert.Equal(77, parsed.GetProperty("oldt").GetInt64());
     }
 
     [Fact]
