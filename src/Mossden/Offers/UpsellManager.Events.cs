@@ -58,6 +58,7 @@ public partial class UpsellManager
             Log.Warning("[SendUpsellEvent] Event not recognized");
             return;
         }
+        Log.Info("[SendUpsellEvent] Event '" + type + "' (" + evt + ")");
         SendServerRequest(ToJson(record), type == EventType.APP_INSTALL, false);
     }
 
