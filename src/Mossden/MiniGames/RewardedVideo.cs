@@ -11,8 +11,8 @@ public static class RewardedVideo
 {
     internal static Func<bool> ready = AdController.AdReady;
     internal static Action<string> open = AdController.OpenAdPopup;
-    internal static Action<AdController.OnVideoComplete> listen = l => AdController.onVideoComplete += l;
-    internal static Action<AdController.OnVideoComplete> unlisten = l => AdController.onVideoComplete -= l;
+    internal static Action<AdController.OnVideoComplete> listen = Listen;
+    internal static Action<AdController.OnVideoComplete> unlisten = Unlisten;
 
     static RewardedVideo() => GameReset.Register(Restore);
 
@@ -20,7 +20,11 @@ public static class RewardedVideo
     {
         ready = AdController.AdReady;
         open = AdController.OpenAdPopup;
-        listen = l => AdController.onVideoComplete += l;
-        unlisten = l => AdController.onVideoComplete -= l;
+        listen = Listen;
+        unlisten = Unlisten;
     }
+
+    private static void Listen(AdController.OnVideoComplete l) => AdController.onVideoComplete += l;
+
+    private static void Unlisten(AdController.OnVideoComplete l) => AdController.onVideoComplete -= l;
 }
