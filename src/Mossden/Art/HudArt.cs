@@ -45,6 +45,7 @@ public static class HudArt
     public const string GameFalls = Folder + "GameFalls";
     public const string GamePark = Folder + "GamePark";
     public const string GameSlide = Folder + "GameSlide";
+    public const string WaitSpinner = Folder + "WaitSpinner";
 
     /// <summary>The pressed look of a button sprite.</summary>
     public static string Pressed(string path) => path + "_Pressed";
@@ -87,6 +88,7 @@ public static class HudArt
         SpriteLibrary.Register(GameFalls, () => GameCard(Palette.SkyDeep, Palette.Ocean, 0));
         SpriteLibrary.Register(GamePark, () => GameCard(Palette.Coral, Palette.Tangerine, 1));
         SpriteLibrary.Register(GameSlide, () => GameCard(Palette.Tint(Palette.Sky, 0.4f), Palette.Lavender, 2));
+        SpriteLibrary.Register(WaitSpinner, PaintWaitSpinner);
         SpriteLibrary.RegisterFolder(SlugPortraits, PaintPortrait);
     }
 
@@ -227,6 +229,20 @@ public static class HudArt
                 break;
         }
         return p.ToSprite("GameCard" + kind);
+    }
+
+    private static Sprite PaintWaitSpinner()
+    {
+        var p = new PixelPainter(128, 128);
+        var colors = new[] { Palette.Coral, Palette.Tangerine, Palette.Sun, Palette.Leaf, Palette.SkyDeep, Palette.Lavender };
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            float r = 7 + i * 1.6f;
+            var c = colors[i % colors.Length];
+            p.Circle(64 + MathF.Cos(a) * 44, 64 + MathF.Sin(a) * 44, r, c, 3, Palette.Outline(c));
+        }
+        return p.ToSprite("WaitSpinner");
     }
 
     // ---- icons ----
