@@ -42,9 +42,6 @@ public static class HudArt
     public const string Sofa = Folder + "Sofa";
     public const string Yawn = Folder + "Yawn";
     public const string Heart = Folder + "Heart";
-    public const string GameFalls = Folder + "GameFalls";
-    public const string GamePark = Folder + "GamePark";
-    public const string GameSlide = Folder + "GameSlide";
     public const string WaitSpinner = Folder + "WaitSpinner";
 
     /// <summary>The pressed look of a button sprite.</summary>
@@ -54,7 +51,8 @@ public static class HudArt
 
     public static void RegisterAll()
     {
-        if (registered) return;
+        // The engine's library can be emptied (its own tests do): then the painters go in again.
+        if (registered && SpriteLibrary.PathsUnder(Folder).Count > 0) return;
         registered = true;
         RoundButton(Missions, Palette.Lavender, PaintScroll);
         RoundButton(Shop, Palette.Tangerine, PaintBag);
@@ -85,9 +83,6 @@ public static class HudArt
         SpriteLibrary.Register(Sofa, () => Icon(160, PaintSofa));
         SpriteLibrary.Register(Yawn, () => Icon(160, PaintYawn));
         SpriteLibrary.Register(Heart, () => Icon(160, PaintHeart));
-        SpriteLibrary.Register(GameFalls, () => GameCard(Palette.SkyDeep, Palette.Ocean, 0));
-        SpriteLibrary.Register(GamePark, () => GameCard(Palette.Coral, Palette.Tangerine, 1));
-        SpriteLibrary.Register(GameSlide, () => GameCard(Palette.Tint(Palette.Sky, 0.4f), Palette.Lavender, 2));
         SpriteLibrary.Register(WaitSpinner, PaintWaitSpinner);
         SpriteLibrary.RegisterFolder(SlugPortraits, PaintPortrait);
     }
@@ -202,33 +197,6 @@ public static class HudArt
         p.RoundedRect(40, 10, 340, 76, 18, Palette.Berry, Palette.OutlineWidth + 1, edge, Palette.Shade(Palette.Berry, 0.85f));
         p.RoundedRect(60, 18, 300, 12, 6, Palette.Tint(Palette.Berry, 0.6f).WithAlpha(0.7f));
         return p.ToSprite("Banner");
-    }
-
-    private static Sprite GameCard(Color top, Color bottom, int kind)
-    {
-        var p = new PixelPainter(220, 220);
-        p.RoundedRect(6, 14, 208, 200, 36, Palette.Shade(bottom, 0.55f));
-        p.RoundedRect(6, 6, 208, 200, 36, top, Palette.OutlineWidth + 1, Palette.Outline(bottom), bottom);
-        switch (kind)
-        {
-            case 0: // a waterfall between two cliffs
-                p.RoundedRect(80, 20, 60, 150, 20, Palette.Tint(Palette.Sky, 0.4f), 3, Palette.Ocean);
-                p.RoundedRect(24, 30, 50, 150, 16, Palette.Fern, 3, Palette.Outline(Palette.Fern));
-                p.RoundedRect(146, 30, 50, 150, 16, Palette.Fern, 3, Palette.Outline(Palette.Fern));
-                p.Ellipse(110, 176, 80, 18, Palette.White.WithAlpha(0.9f));
-                break;
-            case 1: // a bubbling lava pool
-                p.Ellipse(110, 150, 86, 38, Palette.Sun, 4, Palette.Outline(Palette.Tangerine), Palette.Tangerine);
-                p.Circle(80, 140, 12, Palette.Tint(Palette.Sun, 0.5f));
-                p.Circle(140, 150, 9, Palette.Tint(Palette.Sun, 0.5f));
-                p.Polygon(new[] { new Vector2(60, 110), new Vector2(110, 30), new Vector2(160, 110) }, Palette.Bark, 4, Palette.Outline(Palette.Bark));
-                break;
-            default: // a snowy slope
-                p.Polygon(new[] { new Vector2(20, 190), new Vector2(200, 60), new Vector2(200, 190) }, Palette.White, 4, Palette.Stone);
-                p.Circle(60, 60, 20, Palette.Sun, 3, Palette.Outline(Palette.Sun));
-                break;
-        }
-        return p.ToSprite("GameCard" + kind);
     }
 
     private static Sprite PaintWaitSpinner()

@@ -193,6 +193,7 @@ public class AdController : Behaviour
         adsConfig = config;
         ChestTimerController.minutesBeforeChest = config.chestDelay;
         ActorModel.xpModifier = config.xpModifier;
+        MissionModel.coinsModifier = config.coinsModifier;
     }
 
     public IEnumerator getAdConfig()

@@ -36,7 +36,7 @@ public static class VideoAdNetwork
     /// <summary>The short's player; set by the persistent panel.</summary>
     public static RewardedVideoPanel panel;
     /// <summary>The object whose tasks deliver the answers (the rewarded-video controller's).</summary>
-    public static Behaviour host;
+    public static AdController host;
 
     private static string appId = "", token = "";
     private static int adNumber;

@@ -27,7 +27,7 @@ public static class SceneRegistry
     ];
 
     /// <summary>The builders of the scenes that have one; the rest get a placeholder.</summary>
-    private static readonly Dictionary<string, Action<Scene>> builders = new()
+    private static readonly IReadOnlyDictionary<string, Action<Scene>> builders = new Dictionary<string, Action<Scene>>
     {
         [Splash] = SplashSceneBuilder.Build,
         [AppMaster] = AppMasterBuilder.Build,
