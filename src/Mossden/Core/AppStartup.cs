@@ -111,7 +111,8 @@ public class AppStartup : Behaviour
     private void Finish()
     {
         var scene = firstScene;
-        if (!string.IsNullOrEmpty(scene) && scene != LoadManager.COVER_SCENE)
+        // The transition scene leads nowhere by itself: a start there goes on to the title.
+        if (!string.IsNullOrEmpty(scene) && scene != LoadManager.COVER_SCENE && scene != LoadManager.TRANSITION_SCENE)
         {
             if (reloadFirstScene) LoadManager.LoadLevel(scene, true, LoadManager.IsLandscapeScene(scene));
             return;
@@ -142,6 +143,12 @@ public class AppStartup : Behaviour
     private IEnumerator InitializeDB()
     {
         yield return StartCoroutine(LocalDB.Init());
+        if (PlayerDataReset.pending)
+        {
+            // The last run stopped in the middle of a data reset: finish it before anything is unlocked.
+            Log.Info("[AppStartup] Finishing an interrupted data reset");
+            PlayerDataReset.RunAll();
+        }
         AreaModel.Unlock("lounge");
         SoundManager.instance?.SetVolume(UserPrefsModel.volumeFX, UserPrefsModel.volumeMusic);
     }
