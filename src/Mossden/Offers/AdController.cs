@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Net.NetworkInformation;
 using Mossden.Core;
 using Mossden.Data;
 using Mossden.Engine.Audio;
@@ -101,17 +100,9 @@ public class AdController : Behaviour
         }
         _instance = this;
         DontDestroyOnLoad(gameObject);
-        // Until the offers service watches the network, the system's word is taken once at launch.
-        MarzelDigital.Upsell.Stallo.IsOnline = NetworkAvailable();
         StartAdNetwork();
         StartConfig();
         Register();
-    }
-
-    private static bool NetworkAvailable()
-    {
-        try { return NetworkInterface.GetIsNetworkAvailable(); }
-        catch (NetworkInformationException) { return false; }
     }
 
     protected override void OnEnable() => Register();
