@@ -1,6 +1,7 @@
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
+using Mossden.Engine.Rendering;
 
 namespace Mossden.Tests.Engine.Platform;
 
@@ -71,6 +72,24 @@ public sealed class HttpTests : IDisposable
         Assert.Equal("POST", got.method);
         Assert.StartsWith(type, got.contentType);
         Assert.Equal(json, got.form["json"]);
+    }
+
+    [Fact]
+    public void A_picture_reply_is_decoded_and_anything_else_gives_none()
+    {
+        var picture = new Texture2D(3, 2);
+        picture.pixels.AsSpan().Fill(200);
+        var png = ImageLoader.EncodeToPNG(picture);
+        server.respond = r => r.path == "/pond.png" ? new LoopbackServer.Reply(raw: png) : new LoopbackServer.Reply(200, "<html>");
+
+        var good = Http.GetPicture(server.url + "pond.png");
+        var bad = Http.GetPicture(server.url + "page");
+        Finish(good);
+        Finish(bad);
+
+        Assert.Equal((3, 2), (good.texture.width, good.texture.height));
+        Assert.Equal(HttpState.Finished, bad.state);
+        Assert.Null(bad.texture);
     }
 
     [Fact]
