@@ -107,9 +107,8 @@ public sealed class HttpTests : IDisposable
     public void A_dropped_connection_is_an_error_and_a_stall_times_out()
     {
         server.respond = r => r.path == "/drop" ? LoopbackServer.Reply.Drop : LoopbackServer.Reply.Stall;
-        Http.timeout = TimeSpan.FromMilliseconds(300);
-
         var dropped = Http.GetText(server.url + "drop");
+        Http.timeout = TimeSpan.FromSeconds(1);
         var stalled = Http.GetText(server.url + "stall");
         Finish(dropped);
         Finish(stalled);
