@@ -38,6 +38,7 @@ public static class SceneRegistry
     /// <summary>Registers every scene builder (and the templates they use).</summary>
     public static void RegisterAll()
     {
+        Art.GameRigs.RegisterAll();
         for (int i = 0; i < all.Length; i++)
         {
             var name = all[i];
