@@ -15,6 +15,7 @@ public class CameraScroll : Behaviour
     public void EnableScrolling(bool on) { }
     public void EnableDragging(bool on) { }
     public void ResetDrag() { }
+    public void CheckPlayerDrag(System.Numerics.Vector2 pos, bool isSlug) { }
 
     protected override void Awake() { instance = this; }
     protected override void OnDestroy() { if (instance == this) instance = null; }

@@ -15,7 +15,9 @@ public class RoomLevel : Behaviour
 
     static RoomLevel() => GameReset.Register(() => room = null);
 
+    public int FloorNum = 1;
     public bool dragEnabled = true;
+    public readonly List<SortObject> SortList = new();
     public GameObject currDragObject;
     public AudioClip musicClip;
 
@@ -26,6 +28,13 @@ public class RoomLevel : Behaviour
     public void PoofSetup(GameObject item, Vector2 size) { }
     public void ShowMissionSlug(ActorModel slug) { }
     public void HideMissionSlug(string keyName) { }
+
+    public void PlaySound(string soundName) { }
+    public void SortEntities() { }
+    public void AddToSortList(SortObject sorter) { if (!SortList.Contains(sorter)) SortList.Add(sorter); }
+    public void RemoveFromSortList(SortObject sorter) => SortList.Remove(sorter);
+    public void RemoveSlug(string slugName) { }
+    public void DestroyFood(ConsumableController food) { }
 
     protected override void Awake() { room = this; }
     protected override void OnDestroy() { if (room == this) room = null; }
