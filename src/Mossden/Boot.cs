@@ -11,7 +11,7 @@ namespace Mossden;
 public static class Boot
 {
     /// <summary>Scenes that run on their own, without the master scene's services.</summary>
-    private static readonly HashSet<string> standalone = [SceneRegistry.Splash, SceneRegistry.AppMaster, EngineShowcaseScene.Name];
+    private static readonly IReadOnlySet<string> standalone = new HashSet<string> { SceneRegistry.Splash, SceneRegistry.AppMaster, EngineShowcaseScene.Name };
 
     public static void Launch(string scene = null)
     {

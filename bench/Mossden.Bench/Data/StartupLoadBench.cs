@@ -33,11 +33,23 @@ public class StartupLoadBench
         return steps;
     }
 
-    internal static void Quiet()
+    private static Dictionary<string, string> _prefs = new();
+
+    internal static void Quiet(bool newPrefs = true)
     {
+        if (newPrefs) _prefs = new Dictionary<string, string>();
         DataHost.logSink = (_, _) => { };
-        DataHost.UseMemoryPrefs();
+        DataHost.UseMemoryPrefs(_prefs);
         DataHost.assetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+
+    /// <summary>The game's class-level state as at process start, on the same folder and preferences.</summary>
+    internal static void ClearModels()
+    {
+        var data = DataHost.dataPath;
+        GameReset.ResetAll();
+        Quiet(newPrefs: false);
+        DataHost.dataPath = data;
     }
 
     internal void NewFolder()
@@ -45,7 +57,7 @@ public class StartupLoadBench
         _folder = Path.Combine(Path.GetTempPath(), "mossden-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         DataHost.dataPath = _folder;
-        DataRegistries.ClearAll();
+        ClearModels();
         new AchievementsManager().Wake();
     }
 
@@ -98,7 +110,7 @@ public class StartupLoadBench
     [IterationSetup(Target = nameof(Warm))]
     public void WarmSetup()
     {
-        DataRegistries.ClearAll();
+        ClearModels();
         new AchievementsManager().Wake();
     }
 

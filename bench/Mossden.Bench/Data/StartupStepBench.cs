@@ -24,7 +24,7 @@ public class StartupStepBench
     [IterationSetup]
     public void IterationSetup()
     {
-        DataRegistries.ClearAll();
+        StartupLoadBench.ClearModels();
         new AchievementsManager().Wake();
         foreach (var step in StartupLoadBench.Steps())
         {

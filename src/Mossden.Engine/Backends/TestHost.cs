@@ -36,15 +36,18 @@ public sealed class TestHost : IDisposable
     /// <summary>Errors and exceptions logged since start, as "Type: message".</summary>
     public IReadOnlyList<string> errors => errorLines;
 
-    /// <summary>Starts a fresh engine. <paramref name="register"/> runs after the reset (register scenes and templates there).</summary>
-    public static TestHost Start(string dataDir = null, Action register = null, int width = 720, int height = 1280, int? seed = 1234, bool logToConsole = false)
+    /// <summary>
+    /// Starts a fresh engine. <paramref name="register"/> runs after the reset (register scenes and templates there);
+    /// <paramref name="assetsDir"/> replaces the packed assets folder beside the executable.
+    /// </summary>
+    public static TestHost Start(string dataDir = null, Action register = null, int width = 720, int height = 1280, int? seed = 1234, bool logToConsole = false, string assetsDir = null)
     {
         bool owns = dataDir == null;
         dataDir ??= Path.Combine(Path.GetTempPath(), "mossden-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         var backend = new HeadlessBackend(width, height);
         var host = new TestHost(dataDir, owns, backend);
-        EngineLoop.Start(backend, new EngineOptions { dataDir = dataDir, logToConsole = logToConsole, logToFile = true, randomSeed = seed });
+        EngineLoop.Start(backend, new EngineOptions { dataDir = dataDir, assetsDir = assetsDir, logToConsole = logToConsole, logToFile = true, randomSeed = seed });
         Log.messageReceived += host.OnLog;
         register?.Invoke();
         return host;

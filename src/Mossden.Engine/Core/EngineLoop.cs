@@ -224,6 +224,7 @@ public static class EngineLoop
         MainThread.Reset();
         Application.Reset();
         Device.Reset();
+        AchievementsService.Reset();
         Screen.Reset();
         Log.Reset();
     }

@@ -10,6 +10,8 @@ public class AchievementsService
     /// <summary>The service the game talks to.</summary>
     public static AchievementsService current = new();
 
+    internal static void Reset() => current = new AchievementsService();
+
     /// <summary>Signs the local player in; the answer arrives through <paramref name="done"/>.</summary>
     public virtual void Authenticate(Action<bool> done) => done?.Invoke(false);
 

@@ -47,8 +47,12 @@ public class AppStartup : Behaviour
     {
     }
 
+    static AppStartup() => GameReset.Register(ResetStatics);
+
     protected override void Awake()
     {
+        MissionModel.onScheduleNotification -= SetupNotification;
+        MissionModel.onScheduleNotification += SetupNotification;
         foreach (var image in splashImages)
         {
             if (image == null) continue;

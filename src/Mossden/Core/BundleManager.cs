@@ -1,7 +1,8 @@
 using System.Collections;
+using Mossden.Data;
 using Mossden.Engine.Core;
-using Mossden.Engine.Platform;
 using Mossden.Engine.Platform.Bundles;
+using Mossden.Engine.Platform;
 
 namespace Mossden.Core;
 
@@ -12,6 +13,8 @@ namespace Mossden.Core;
 public class BundleManager : Behaviour
 {
     public static BundleManager instance;
+
+    static BundleManager() => GameReset.Register(() => instance = null);
 
     /// <summary>Base location of the bundles (a folder path or file:// address ending in "/"); the platform name and "/" are added on wake.</summary>
     public string pathToBundles = "";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossden.Data;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using Mossden.Engine.Rendering;
@@ -12,6 +13,8 @@ namespace Mossden.Core;
 public class CameraFit : Behaviour
 {
     public static CameraFit Instance;
+
+    static CameraFit() => GameReset.Register(ResetStatics);
 
     public float UnitsForWidth = 1f;
     public bool isLandscape;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Marzel.Core;
+using Mossden.Data;
 using Mossden.Engine.Platform;
 
 namespace Mossden.Core;
@@ -13,6 +14,8 @@ public static class GlobalFuncs
 
     /// <summary>Hands a checked link to the desktop; tests replace it to see what would open.</summary>
     public static Func<string, bool> opener = UrlOpener.Open;
+
+    static GlobalFuncs() => GameReset.Register(() => opener = UrlOpener.Open);
 
     /// <summary>The store-page link of an app in the store of <see cref="Stallo.MARKET"/>; null when the market has no id for this app.</summary>
     public static string MarketLink(string appId)

@@ -28,6 +28,8 @@ public class LoadManager : Behaviour
     public static bool isLandscape = true;
     public static event OnBackPressed onBackPressed;
 
+    static LoadManager() => GameReset.Register(ResetStatics);
+
     /// <summary>X of the location marker for each highlight of the floor map, in the screen's local units.</summary>
     private static readonly float[] highlightX = [-520f, -60f, -60f, -520f, -520f];
 

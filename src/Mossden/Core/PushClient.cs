@@ -1,3 +1,4 @@
+using Mossden.Data;
 using Mossden.Engine.Platform;
 
 namespace Mossden.Core;
@@ -14,6 +15,8 @@ public static class PushClient
     public static event Action<string> onRegistered;
     public static event Action<string> onFailedToRegister;
     public static event Action<string> onReceived;
+
+    static PushClient() => GameReset.Register(Reset);
 
     public static void Initialize(string applicationCode, string senderNumber)
     {

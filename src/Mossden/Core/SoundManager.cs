@@ -1,3 +1,4 @@
+using Mossden.Data;
 using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
 
@@ -10,6 +11,8 @@ namespace Mossden.Core;
 public class SoundManager : Behaviour
 {
     public static SoundManager instance;
+
+    static SoundManager() => GameReset.Register(ResetStatics);
 
     public AudioSource musicSource;
     public AudioSource sfxSource;

@@ -30,7 +30,7 @@ public static class Stallo
     public const string MAIN_MENU_LEVEL = "CoverScene";
 
     /// <summary>This app's id in each store; the build for no store has none.</summary>
-    public static readonly Dictionary<string, string> marketIDs = new()
+    public static readonly IReadOnlyDictionary<string, string> marketIDs = new Dictionary<string, string>
     {
         [MARKET_ITUNES] = ITUNES_ID,
         [MARKET_GOOGLE] = APP_ID,
@@ -46,4 +46,11 @@ public static class Stallo
     /// <summary>Push client settings: the application code and the sender (project) number.</summary>
     public const string PUSH_APP_CODE = "MZ5C1-0A7E2";
     public const string PUSH_SENDER_ID = "418839201756";
+
+    static Stallo() => Mossden.Data.GameReset.Register(() =>
+    {
+        MARKET = MARKET_NONE;
+        ITUNES_HOST = "itunes.apple.com";
+        AMAZON_HOST = "www.amazon.com";
+    });
 }

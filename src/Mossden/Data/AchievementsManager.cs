@@ -178,6 +178,8 @@ public class AchievementsManager : Behaviour
         }
     }
 
+    static AchievementsManager() => GameReset.Register(Clear);
+
     /// <summary>Back to process start; tests only.</summary>
     internal static void Clear()
     {

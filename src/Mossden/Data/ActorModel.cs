@@ -173,6 +173,8 @@ public class ActorModel
 
     // ---------------------------------------------------------------- registry
 
+    static ActorModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         actors = new OrderedDictionary<string, ActorModel>();

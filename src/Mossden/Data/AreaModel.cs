@@ -117,6 +117,8 @@ public sealed class AreaModel
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0));
     }
 
+    static AreaModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         areas.Clear();

@@ -48,6 +48,8 @@ public class Consumable
         scene = row.GetString("scene");
     }
 
+    static Consumable() => GameReset.Register(Clear);
+
     internal static void Clear() => items = new List<Consumable>();
 
     /// <summary>Reads every stored item; an item whose food kind is gone is skipped.</summary>

@@ -65,6 +65,8 @@ public class ConsumableModel
 
     public string affinityLabel => affinities.TryGetValue(group, out var text) ? text : label;
 
+    static ConsumableModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         consumables = new OrderedDictionary<string, ConsumableModel>();
@@ -73,7 +75,6 @@ public class ConsumableModel
         onCreate = null;
         onUnlock = null;
         random = Rand.Range;
-        Consumable.Clear();
     }
 
     public static void LoadConst()

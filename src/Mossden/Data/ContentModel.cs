@@ -140,6 +140,8 @@ public sealed class ContentModel
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0), ("$group", _missionActorGroup));
     }
 
+    static ContentModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         contentGroups.Clear();

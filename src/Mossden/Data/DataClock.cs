@@ -10,5 +10,7 @@ internal static class DataClock
 
     public static DateTime Now => now != null ? now() : DateTime.Now;
 
+    static DataClock() => GameReset.Register(Reset);
+
     public static void Reset() => now = null;
 }

@@ -62,8 +62,11 @@ internal static class DataHost
 
     private static Dictionary<string, string> _memoryPrefs;
 
-    /// <summary>Keeps preferences in memory instead of the platform store (tests and benchmarks).</summary>
-    public static void UseMemoryPrefs() => _memoryPrefs = new Dictionary<string, string>();
+    /// <summary>
+    /// Keeps preferences in memory instead of the platform store (tests and benchmarks); a given store
+    /// outlives a reset, as the platform's file would.
+    /// </summary>
+    public static void UseMemoryPrefs(Dictionary<string, string> store = null) => _memoryPrefs = store ?? new Dictionary<string, string>();
 
     public static string PrefsGetString(string key)
     {
@@ -84,6 +87,8 @@ internal static class DataHost
         if (_memoryPrefs == null) Prefs.DeleteKey(key);
         else _memoryPrefs.Remove(key);
     }
+
+    static DataHost() => GameReset.Register(Reset);
 
     /// <summary>Back to the platform's folders and log (tests call this between cases).</summary>
     public static void Reset()

@@ -58,6 +58,8 @@ public class EquipableModel
         }
     }
 
+    static EquipableModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         equips = new OrderedDictionary<string, EquipableModel>();

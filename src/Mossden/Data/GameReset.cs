@@ -22,6 +22,8 @@ public static class GameReset
         if (!resets.Contains(reset)) resets.Add(reset);
     }
 
+    public static void Unregister(Action reset) => resets.Remove(reset);
+
     public static void ResetAll()
     {
         foreach (var reset in resets.ToArray())

@@ -56,6 +56,8 @@ public class InteractableModel
         }
     }
 
+    static InteractableModel() => GameReset.Register(Clear);
+
     internal static void Clear() => inters = new OrderedDictionary<string, InteractableModel>();
 
     public static void LoadConst()

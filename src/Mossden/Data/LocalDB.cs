@@ -29,6 +29,7 @@ public sealed class LocalDB
     static LocalDB()
     {
         SQLitePCL.Batteries_V2.Init();
+        GameReset.Register(ResetInitialized);
     }
 
     public LocalDB(bool varDB)
@@ -408,7 +409,7 @@ public sealed class LocalDB
     /// <summary>The start-up load as a resumable task, one step per frame.</summary>
     public static IEnumerator Init() => InitRoutine();
 
-    /// <summary>Forgets a completed load; tests only.</summary>
+    /// <summary>Forgets a completed load (between runs).</summary>
     internal static void ResetInitialized() => _initialized = false;
 
     private static object EndOfStep() => new WaitForEndOfFrame();

@@ -112,6 +112,8 @@ public sealed class MiniGameModel
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0));
     }
 
+    static MiniGameModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         miniGames.Clear();

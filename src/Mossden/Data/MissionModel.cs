@@ -1,7 +1,5 @@
 using System.Xml.Linq;
 using System.Xml.XPath;
-using Mossden.Core;
-using Mossden.Offers;
 
 namespace Mossden.Data;
 
@@ -47,6 +45,12 @@ public class MissionModel
 
     public static event OnMissionComplete onMissionComplete;
 
+    /// <summary>Factor of coin rewards; the ads side writes it whenever it applies a configuration.</summary>
+    public static float coinsModifier = 1f;
+
+    /// <summary>A started mission asks for a notice at its return: text, action title and time.</summary>
+    public static event Action<string, string, DateTime> onScheduleNotification;
+
     private const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `mission` (`mission_id` INTEGER NOT NULL, `completed` INTEGER DEFAULT 0, `in_progress` INTEGER DEFAULT 0, " +
         "`time_left` INTEGER DEFAULT 0,`pending` INTEGER DEFAULT 0,`actor_id` INTEGER DEFAULT -1,`finish_date` TEXT);";
@@ -75,11 +79,15 @@ public class MissionModel
     public DateTime finishDate => _finishDate;
     public bool isPending => _pending;
 
+    static MissionModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         missions = new SortedDictionary<int, MissionModel>();
         rewardMap = new Dictionary<string, RewardType>();
         onMissionComplete = null;
+        coinsModifier = 1f;
+        onScheduleNotification = null;
     }
 
     public static MissionModel GetMission(int missionId) =>
@@ -167,11 +175,12 @@ public class MissionModel
             bool hadRow = db.Execute("SELECT * FROM `mission`");
             DataHost.Info("[MissionModel] Checking DB update");
             bool added = false;
-            added |= AddIfMissing(db, "time_left", "INTEGER DEFAULT 0");
-            added |= AddIfMissing(db, "pending", "INTEGER DEFAULT 0");
-            added |= AddIfMissing(db, "actor_id", "INTEGER DEFAULT -1");
+            added |= db.AddIfMissing(OWNER, "mission", "time_left", "INTEGER DEFAULT 0");
+            added |= db.AddIfMissing(OWNER, "mission", "pending", "INTEGER DEFAULT 0");
+            added |= db.AddIfMissing(OWNER, "mission", "actor_id", "INTEGER DEFAULT -1");
             bool row = hadRow;
-            if (added) row = db.Execute("SELECT * FROM `mission`");
+            // A column added (or a failed try) ends the result read above.
+            if (added || db.failed) row = db.Execute("SELECT * FROM `mission`");
             if (hadRow)
             {
                 while (row)
@@ -189,21 +198,6 @@ public class MissionModel
             db.Close();
         }
         CheckCurrentMissionGroupComplete();
-    }
-
-    /// <summary>Adds a column an older player table lacks; true when it was added.</summary>
-    public static bool AddIfMissing(LocalDB db, string field, string type)
-    {
-        var columns = db.TableColumns("mission");
-        int index = columns.FindIndex(c => string.Equals(c, field, StringComparison.OrdinalIgnoreCase));
-        if (index >= 0)
-        {
-            DataHost.Info("[MissionModel] Field " + field + " found at index " + index);
-            return false;
-        }
-        db.Release();
-        db.AddColumn("mission", field, type);
-        return true;
     }
 
     private void ReadPlayerRow(LocalDB db)
@@ -338,7 +332,7 @@ public class MissionModel
         _timeLeft = length;
         UserPrefsModel.AddCoins(-entryFee);
         _finishDate = DataClock.Now.AddSeconds(length);
-        AppStartup.SetupNotification("Your slug has returned from a Mission. \nGo claim your reward now!", "MISSION COMPLETE!", _finishDate);
+        onScheduleNotification?.Invoke("Your slug has returned from a Mission. \nGo claim your reward now!", "MISSION COMPLETE!", _finishDate);
         SaveVar();
     }
 
@@ -409,8 +403,7 @@ public class MissionModel
                     DataHost.Warning("[MissionModel] Coins reward '" + reward.value + "' of mission " + _id + " is not a number");
                     return;
                 }
-                var config = AdController.adsConfig ?? AdsConfig.CreateDefault();
-                UserPrefsModel.AddCoins((int)(coins * config.coinsModifier));
+                UserPrefsModel.AddCoins((int)(coins * coinsModifier));
                 break;
             case RewardType.XP:
                 if (!ShippedText.TryParseInt(reward.value, out int xp))

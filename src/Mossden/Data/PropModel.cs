@@ -139,6 +139,8 @@ public sealed class PropModel
             ("$id", id), ("$present", _present ? 1 : 0));
     }
 
+    static PropModel() => GameReset.Register(Clear);
+
     internal static void Clear()
     {
         props.Clear();

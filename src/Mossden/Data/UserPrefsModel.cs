@@ -260,6 +260,8 @@ public static class UserPrefsModel
         SaveVar();
     }
 
+    static UserPrefsModel() => GameReset.Register(Clear);
+
     /// <summary>Back to the values at process start; tests only.</summary>
     internal static void Clear()
     {

@@ -13,6 +13,12 @@ public class AdController
     public static AdsConfig adsConfig = AdsConfig.CreateDefault();
     public static event OnVideoComplete onVideoComplete;
 
+    static AdController() => Data.GameReset.Register(() =>
+    {
+        adsConfig = AdsConfig.CreateDefault();
+        onVideoComplete = null;
+    });
+
     public static bool AdReady() => false;
 
     public static void OpenAdPopup(string kind) => onVideoComplete?.Invoke(false);

@@ -27,6 +27,8 @@ public class UpsellManager : Behaviour
     public static event OnMoreAppsInitialized onMoreAppsInitialized;
     public static event OnPreUpsellInit onPreUpsellInit;
 
+    static UpsellManager() => GameReset.Register(ResetStatics);
+
     /// <summary>The manager that woke first; looked up among the loaded objects when none has woken yet.</summary>
     public static UpsellManager instance
     {

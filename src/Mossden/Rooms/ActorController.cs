@@ -70,7 +70,7 @@ public class ActorController : Behaviour
         var slug = go != null ? go.GetComponent<ActorController>() : null;
         if (slug == null)
         {
-            Log.Error("[ActorController] Unable to instantiate prefab for '" + slugName + "'");
+            Log.Warning("[ActorController] Unable to instantiate prefab for '" + slugName + "'");
             if (go != null) Destroy(go);
             return null;
         }

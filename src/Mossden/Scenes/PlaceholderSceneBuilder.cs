@@ -8,13 +8,15 @@ namespace Mossden.Scenes;
 /// <summary>A floor or mini-game scene that shows its name, says which keys lead where and answers the back key.</summary>
 public static class PlaceholderSceneBuilder
 {
-    public static void Build(string sceneName)
+    public static void Build(string sceneName, Scene scene = null)
     {
         GameSounds.RegisterAll();
         var root = PlaceholderScene.Build(sceneName);
         var controller = root.AddComponent<PlaceholderSceneController>();
         controller.sceneName = sceneName;
         controller.isFloor = sceneName.StartsWith("Floor", StringComparison.Ordinal);
+
+        if (controller.isFloor) HudBuilder.Build(scene, FloorNumber(sceneName));
 
         var canvas = root.transform.Find("Canvas");
         if (canvas == null) return;
@@ -26,4 +28,7 @@ public static class PlaceholderSceneBuilder
                 : "Esc: back to the habitat",
             32, Palette.Cream, outline: 4f, outlineColor: Palette.Ink);
     }
+
+    private static int FloorNumber(string sceneName) =>
+        int.TryParse(sceneName.AsSpan("Floor".Length), out int n) ? n : 1;
 }

@@ -26,6 +26,8 @@ public class PlaceholderSceneController : Behaviour
     /// <summary>The floor a mini-game returns to.</summary>
     public static string lastFloor = SceneRegistry.Floor1;
 
+    static PlaceholderSceneController() => GameReset.Register(ResetStatics);
+
     public string sceneName = "";
     public bool isFloor;
 

@@ -27,7 +27,7 @@ public static class SceneRegistry
     ];
 
     /// <summary>The builders of the scenes that have one; the rest get a placeholder.</summary>
-    private static readonly Dictionary<string, Action<Scene>> builders = new()
+    private static readonly IReadOnlyDictionary<string, Action<Scene>> builders = new Dictionary<string, Action<Scene>>
     {
         [Splash] = SplashSceneBuilder.Build,
         [AppMaster] = AppMasterBuilder.Build,
@@ -42,7 +42,7 @@ public static class SceneRegistry
         for (int i = 0; i < all.Length; i++)
         {
             var name = all[i];
-            SceneManager.Register(name, i, builders.TryGetValue(name, out var build) ? build : _ => PlaceholderSceneBuilder.Build(name));
+            SceneManager.Register(name, i, builders.TryGetValue(name, out var build) ? build : s => PlaceholderSceneBuilder.Build(name, s));
         }
         SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build); // developer scene

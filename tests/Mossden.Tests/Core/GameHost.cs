@@ -11,17 +11,16 @@ using Mossden.Scenes;
 namespace Mossden.Tests.Core;
 
 /// <summary>
-/// A headless game on the stepped clock with a temporary data folder; the game's class-level state is
-/// as at process start before and after. Scenes default to the game's own.
+/// A headless game on the stepped clock with a temporary data folder; the engine's start and shutdown
+/// bring the game's class-level state back to process start. Scenes default to the game's own.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
     public readonly TestHost host;
 
-    public GameHost(Action register = null, int width = 1280, int height = 720, string dataDir = null)
+    public GameHost(Action register = null, int width = 1280, int height = 720, string dataDir = null, string assetsDir = null)
     {
-        ResetGame();
-        host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height);
+        host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height, assetsDir: assetsDir);
         // Like the desktop window, the screen takes the shape of the orientation asked for.
         Screen.orientationChanged += o =>
         {
@@ -30,22 +29,6 @@ internal sealed class GameHost : IDisposable
             if (o == ScreenOrientation.Portrait) (host.backend.screenWidth, host.backend.screenHeight) = (shortSide, longSide);
             else if (o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight) (host.backend.screenWidth, host.backend.screenHeight) = (longSide, shortSide);
         };
-    }
-
-    public static void ResetGame()
-    {
-        LoadManager.ResetStatics();
-        AppStartup.ResetStatics();
-        UpsellManager.ResetStatics();
-        SoundManager.ResetStatics();
-        CameraFit.ResetStatics();
-        PlaceholderSceneController.ResetStatics();
-        PushClient.Reset();
-        DataHost.Reset();
-        DataRegistries.ClearAll();
-        AchievementsService.current = new AchievementsService();
-        Stallo.MARKET = Stallo.MARKET_NONE;
-        GlobalFuncs.opener = UrlOpener.Open;
     }
 
     public string activeScene => SceneManager.GetActiveScene()?.name;
@@ -69,7 +52,6 @@ internal sealed class GameHost : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        ResetGame();
     }
 
     private sealed class TaskRunner : Behaviour

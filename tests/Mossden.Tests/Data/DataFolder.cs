@@ -12,19 +12,24 @@ internal sealed class DataFolder : IDisposable
 {
     public readonly string path;
     public readonly List<(DataHost.LogLevel level, string message)> log = new();
+    private readonly Dictionary<string, string> prefs = new();
 
     public DataFolder(bool keeper = true)
     {
         path = Path.Combine(Path.GetTempPath(), "mossden-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
-        DataHost.Reset();
-        DataHost.dataPath = path;
-        DataHost.assetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
-        DataHost.logSink = (level, message) => { lock (log) log.Add((level, message)); };
-        DataHost.UseMemoryPrefs();
-        DataRegistries.ClearAll();
+        GameReset.ResetAll();
+        UseHost(Path.Combine(AppContext.BaseDirectory, "assets"));
         AchievementsService.current = new AchievementsService();
         if (keeper) StartKeeper();
+    }
+
+    private void UseHost(string assets)
+    {
+        DataHost.dataPath = path;
+        DataHost.assetsPath = assets;
+        DataHost.logSink = (level, message) => { lock (log) log.Add((level, message)); };
+        DataHost.UseMemoryPrefs(prefs);
     }
 
     public static string packedConst => Path.Combine(AppContext.BaseDirectory, "assets", LocalDB.CONST_DB);
@@ -70,7 +75,9 @@ internal sealed class DataFolder : IDisposable
     /// <summary>A new process on the same files and preferences: registries empty, keeper awake again.</summary>
     public void Restart(bool keeper = true)
     {
-        DataRegistries.ClearAll();
+        var assets = DataHost.assetsPath;
+        GameReset.ResetAll();
+        UseHost(assets);
         if (keeper) StartKeeper();
     }
 
@@ -114,8 +121,7 @@ internal sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
-        DataHost.Reset();
-        DataRegistries.ClearAll();
+        GameReset.ResetAll();
         AchievementsService.current = new AchievementsService();
         try { Directory.Delete(path, true); } catch { /* a test that failed may still hold a file */ }
     }

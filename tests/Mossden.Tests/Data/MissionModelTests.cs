@@ -1,5 +1,4 @@
 using Mossden.Data;
-using Mossden.Offers;
 
 namespace Mossden.Tests.Data;
 
@@ -175,13 +174,17 @@ public class MissionModelTests : IDisposable
     // ---------------------------------------------------------------- running on the clock
 
     [Fact]
-    public void StartingChargesTheFeeAndSetsTheFinishTime()
+    public void StartingChargesTheFeeSetsTheFinishTimeAndAsksForANoticeOnce()
     {
         Start();
         var first = ReadyFirst();
+        var notices = new List<(string text, string title, DateTime at)>();
+        MissionModel.onScheduleNotification += (text, title, at) => notices.Add((text, title, at));
 
         first.StartMission();
         first.StartMission();
+
+        Assert.Equal([("Your slug has returned from a Mission. \nGo claim your reward now!", "MISSION COMPLETE!", _now.AddSeconds(60))], notices);
 
         Assert.True(first.inProgress);
         Assert.Equal(60, first.timeLeft);
@@ -318,7 +321,7 @@ public class MissionModelTests : IDisposable
     public void CoinRewardsAreScaledByTheEconomy(float modifier, int gained)
     {
         Start("UPDATE `mission` SET `rewards` = '<Rewards><Reward><Type>Coins</Type><Val>100</Val></Reward></Rewards>' WHERE `mission_id` = 1");
-        AdController.adsConfig = new AdsConfig { coinsModifier = modifier };
+        MissionModel.coinsModifier = modifier;
         var first = ReadyFirst();
         first.CompleteMission();
         int before = UserPrefsModel.coins;

@@ -33,9 +33,6 @@ public class StartupLoadInEngineTests : IDisposable
 
     public StartupLoadInEngineTests()
     {
-        DataHost.Reset();
-        DataRegistries.ClearAll();
-        AchievementsService.current = new AchievementsService();
         _host = TestHost.Start(register: () => SceneManager.Register("Boot", 1, _ =>
         {
             new GameObject("Achievements").AddComponent<AchievementsManager>();
@@ -46,7 +43,6 @@ public class StartupLoadInEngineTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        DataRegistries.ClearAll();
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Mossden.Data;
 using Mossden.Engine.Core;
 using Mossden.Engine.Inputs;
 using Mossden.Engine.Platform;
-using Mossden.Engine.UI;
 using Mossden.Engine.UI.Immediate;
+using Mossden.Engine.UI;
 
 namespace Mossden.Core.DevTools;
 
@@ -29,6 +30,12 @@ public class Console : Behaviour, IGuiHandler
     public static float version = 1.0f;
     /// <summary>False while the console is closed; follows <see cref="tapscroll"/> while the log is drawn.</summary>
     public static bool CheatShowing;
+
+    static Console() => GameReset.Register(() =>
+    {
+        version = 1.0f;
+        CheatShowing = false;
+    });
 
     public KeyCode toggleKey = KeyCode.BackQuote;
     public readonly List<ConsoleMessage> entries = new();

@@ -1,7 +1,0 @@
-namespace Mossden.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void SolutionBuilds() => Assert.True(true);
-}
