@@ -34,6 +34,8 @@ public class SlugUICanvas : Behaviour
 
     // Each image's scale at rest, taken once: a pulse that starts while another runs returns to it too.
     private readonly Dictionary<Image, Vector3> restScales = new();
+    // A newer pulse on an image takes over from the one running there, so two never pull the scale both ways.
+    private readonly Dictionary<Image, int> pulseRuns = new();
 
     public void Init(ActorModel record)
     {
@@ -141,6 +143,8 @@ public class SlugUICanvas : Behaviour
     {
         isPulsing = true;
         var rest = RestScale(image);
+        int run = pulseRuns.TryGetValue(image, out var r) ? r + 1 : 1;
+        pulseRuns[image] = run;
         for (int i = 0; i < pulses; i++)
         {
             if (redFlash) image.color = new Color(1f, 0f, 0f, 1f);
@@ -148,11 +152,13 @@ public class SlugUICanvas : Behaviour
             {
                 image.transform.localScale += new Vector3(0.015f, 0.015f, 0f);
                 yield return null;
+                if (pulseRuns[image] != run) yield break;
             }
             while (image.transform.localScale.X > rest.X)
             {
                 image.transform.localScale -= new Vector3(0.015f, 0.015f, 0f);
                 yield return null;
+                if (pulseRuns[image] != run) yield break;
             }
             image.color = new Color(1f, 1f, 1f, 1f);
             image.transform.localScale = rest;
