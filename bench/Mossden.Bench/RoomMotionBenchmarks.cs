@@ -11,12 +11,16 @@ namespace Mossden.Bench;
 
 /// <summary>
 /// One headless frame of a busy room: 12 animated slugs and 40 items moved by position through 20 static trigger
-/// areas, 5 dynamic balls on terrain, a particle system and 20 running tweens.
+/// areas, 5 dynamic balls on terrain, a particle system and 20 running tweens that scale items (their colliders
+/// follow the scale). <see cref="ScaledItems"/> 0 is the same room with the items left at their size, beside it.
 /// </summary>
 [MemoryDiagnoser]
 public class RoomMotionBenchmarks
 {
     private string dataDir;
+
+    [Params(0, 20)]
+    public int ScaledItems { get; set; }
 
     private sealed class Drifter : Behaviour
     {
@@ -35,12 +39,12 @@ public class RoomMotionBenchmarks
     {
         dataDir = Path.Combine(Path.GetTempPath(), "mossden-bench-" + Guid.NewGuid().ToString("N"));
         EngineLoop.Start(new HeadlessBackend(), new EngineOptions { dataDir = dataDir, logToConsole = false, logToFile = false });
-        SceneManager.Register("Room", 0, _ => Build());
+        SceneManager.Register("Room", 0, _ => Build(ScaledItems));
         SceneManager.LoadScene("Room");
         for (int i = 0; i < 120; i++) EngineLoop.Step();
     }
 
-    private static void Build()
+    private static void Build(int scaledItems)
     {
         for (int i = 0; i < 20; i++)
         {
@@ -64,7 +68,7 @@ public class RoomMotionBenchmarks
                 sa.skeletonDataAsset = SkeletonDataAsset.Load("RigAnims/Actors/Slug" + i + "/Slug" + i);
                 sa.AnimationName = i % 2 == 0 ? "idle01" : "walk01";
             }
-            else if (i < 32) Tween.Scale(go.transform, 1.2f, 0.7f).SetLoops(-1, LoopType.Yoyo);
+            else if (i < 12 + scaledItems) Tween.Scale(go.transform, 1.2f, 0.7f).SetLoops(-1, LoopType.Yoyo);
         }
         var ground = new GameObject("Terrain").AddComponent<EdgeCollider2D>();
         ground.points = Enumerable.Range(0, 30).Select(k => new Vector2(-10 + k * 0.7f, -5 + MathF.Sin(k * 0.5f))).ToArray();

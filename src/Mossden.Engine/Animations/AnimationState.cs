@@ -211,33 +211,30 @@ public sealed class AnimationState
             FireEnd(i, cur);
             if (_tracks[i] != entry) return;
         }
-        Guard(() => entry.OnStart(this));
-        if (_tracks[i] == entry) Guard(() => Start?.Invoke(this, i));
+        try { entry.OnStart(this); } catch (Exception ex) { ListenerFailed(ex); }
+        if (_tracks[i] == entry) try { Start?.Invoke(this, i); } catch (Exception ex) { ListenerFailed(ex); }
     }
 
+    // listeners are called straight, not through closures: loops complete every few frames on every slug
     private void FireEnd(int i, TrackEntry e)
     {
-        Guard(() => e.OnEnd(this));
-        Guard(() => End?.Invoke(this, i));
+        try { e.OnEnd(this); } catch (Exception ex) { ListenerFailed(ex); }
+        try { End?.Invoke(this, i); } catch (Exception ex) { ListenerFailed(ex); }
     }
 
     private void FireComplete(int i, TrackEntry e, int count)
     {
-        Guard(() => e.OnComplete(this, count));
-        if (GetCurrent(i) == e) Guard(() => Complete?.Invoke(this, i, count));
+        try { e.OnComplete(this, count); } catch (Exception ex) { ListenerFailed(ex); }
+        if (GetCurrent(i) == e) try { Complete?.Invoke(this, i, count); } catch (Exception ex) { ListenerFailed(ex); }
     }
 
     private void FireEvent(int i, TrackEntry e, Event ev)
     {
-        Guard(() => e.OnEvent(this, ev));
-        Guard(() => Event?.Invoke(this, i, ev));
+        try { e.OnEvent(this, ev); } catch (Exception ex) { ListenerFailed(ex); }
+        try { Event?.Invoke(this, i, ev); } catch (Exception ex) { ListenerFailed(ex); }
     }
 
-    private static void Guard(Action a)
-    {
-        try { a(); }
-        catch (Exception ex) { Log.Error("[AnimationState] listener failed: " + ex); }
-    }
+    private static void ListenerFailed(Exception ex) => Log.Error("[AnimationState] listener failed: " + ex);
 
     /// <summary>Poses the skeleton from every playing track (later tracks over earlier ones); with nothing playing the pose is kept.</summary>
     public void Apply(Skeleton skeleton)

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Mossden.Engine.Core;
 using Mossden.Engine.Inputs;
+using Mossden.Engine.Platform;
 
 namespace Mossden.Engine.Backends;
 
 /// <summary>
-/// No window, no audio: frames of exactly 1/60 s on a virtual screen, with input scripted by tests.
+/// No window, no audio: frames of exactly 1/60 s on a virtual screen (720x1280 upright, 1280x720 lying
+/// wide), with input scripted by tests.
 /// Scripted events are queued and applied at the start of the next frame, one batch per frame.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
@@ -31,7 +33,19 @@ public sealed class HeadlessBackend : IBackend
     public bool invokeRenderHook { get; set; }
     public int framesRendered { get; private set; }
 
-    public void Start() { }
+    /// <summary>Like the window, the virtual screen takes the shape of the orientation the game asks for.</summary>
+    public void Start()
+    {
+        Screen.orientationChanged -= OnOrientation;
+        Screen.orientationChanged += OnOrientation;
+    }
+
+    private void OnOrientation(ScreenOrientation o)
+    {
+        int longSide = Math.Max(screenWidth, screenHeight), shortSide = Math.Min(screenWidth, screenHeight);
+        if (o is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown) (screenWidth, screenHeight) = (shortSide, longSide);
+        else if (o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight) (screenWidth, screenHeight) = (longSide, shortSide);
+    }
 
     public double BeginFrame()
     {
@@ -57,7 +71,7 @@ public sealed class HeadlessBackend : IBackend
 
     public bool SaveScreenshot(string path) => false;
 
-    public void Dispose() { }
+    public void Dispose() => Screen.orientationChanged -= OnOrientation;
 
     /// <summary>Queues an action for the start of the frame <paramref name="framesAhead"/> frames from now (0 = next frame).</summary>
     public void Schedule(int framesAhead, Action action)

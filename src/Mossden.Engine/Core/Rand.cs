@@ -17,5 +17,18 @@ public static class Rand
     /// <summary>Float in [0, 1].</summary>
     public static float value => (float)(rng.Next(0, 16777217) / 16777216.0);
 
+    /// <summary>A point inside (or on) the sphere of radius 1, evenly spread over its volume.</summary>
+    public static System.Numerics.Vector3 insideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var p = new System.Numerics.Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (p.LengthSquared() <= 1f) return p;
+            }
+        }
+    }
+
     internal static void Reset() => rng = new Random();
 }

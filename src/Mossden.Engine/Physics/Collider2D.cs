@@ -24,6 +24,9 @@ public abstract class Collider2D : Behaviour
     internal Body ownBody;         // static body used when no Rigidbody2D carries the collider
     internal Rigidbody2D carrier;  // rigidbody the fixtures belong to, when any
     internal Matrix3x2 builtMatrix;
+    internal List<PhysicsWorld.LocalShape> localShapes = new(); // the fixtures' shapes in the object's own space
+    internal Vector2 baseScale;    // axis scales the shapes were last built at
+    internal bool reshapeable;     // whether a change of scale alone can be applied to the shapes in place
     internal int version = 1, builtVersion;
     internal int sequence = -1;    // registration order, for stable query results
     internal bool registered;
@@ -101,6 +104,8 @@ public abstract class Collider2D : Behaviour
     {
         base.ResetForClone();
         fixtures = new List<Fixture>();
+        localShapes = new List<PhysicsWorld.LocalShape>();
+        reshapeable = false;
         body = null; ownBody = null; carrier = null;
         registered = false;
         sequence = -1;

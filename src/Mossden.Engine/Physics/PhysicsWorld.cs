@@ -38,8 +38,26 @@ internal static class PhysicsWorld
     {
         public Collider2D a, b;
         public Vector2 normal;       // from a towards b
-        public Vector2[] points = [];
+        public readonly Vector2[] points = new Vector2[2]; // a 2D manifold has at most two points
+        public int pointCount;
         public Vector2 relativeVelocity; // b's velocity relative to a
+    }
+
+    // pairs whose contact ended, for reuse (contacts start and end all the time as things move through areas)
+    private static readonly Stack<Pair> PairPool = new();
+
+    private static void Release(Pair p)
+    {
+        p.a = p.b = null;
+        PairPool.Push(p);
+    }
+
+    private static Pair NewPair(Collider2D a, Collider2D b)
+    {
+        var p = PairPool.Count > 0 ? PairPool.Pop() : new Pair();
+        p.a = a; p.b = b;
+        p.normal = default; p.pointCount = 0; p.relativeVelocity = default;
+        return p;
     }
 
     internal static World world
@@ -67,6 +85,7 @@ internal static class PhysicsWorld
         Bodies.Clear();
         _triggerPairs.Clear();
         _collisionPairs.Clear();
+        PairPool.Clear();
         _world = null;
         _sequence = 0;
     }
@@ -202,8 +221,8 @@ internal static class PhysicsWorld
                 target = c.ownBody;
             }
 
-            if (c.body != target || c.builtVersion != c.version || !Near(toBody, c.builtMatrix))
-                Rebuild(c, target, rb, toBody);
+            if (c.body != target || c.builtVersion != c.version || c.carrier != rb) Rebuild(c, target, rb, toBody);
+            else if (!Near(toBody, c.builtMatrix) && !TryReshape(c, target, rb, toBody)) Rebuild(c, target, rb, toBody);
         }
     }
 
@@ -226,10 +245,149 @@ internal static class PhysicsWorld
             c.fixtures.Add(f);
         }
         c.ApplyMaterial();
+        RecordLocalShapes(c, toBody);
         if (rb != null) RefreshMass(rb);
         if (oldCarrier != null && oldCarrier != rb && oldCarrier.body != null) RefreshMass(oldCarrier);
         if (target.BodyType != BodyType.Static) target.Awake = true;
     }
+
+    /// <summary>A fixture's shape in the collider object's own space, kept so a change of scale can be applied in place.</summary>
+    internal struct LocalShape
+    {
+        public Vector2[] points;
+        public float radius; // circles: the radius at an axis scale of 1
+    }
+
+    private static Vector2 AxisScales(Matrix3x2 m) =>
+        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    private static void RecordLocalShapes(Collider2D c, Matrix3x2 toBody)
+    {
+        c.localShapes.Clear();
+        c.baseScale = AxisScales(toBody);
+        c.reshapeable = MathF.Abs(toBody.GetDeterminant()) > 1e-8f && Matrix3x2.Invert(toBody, out _);
+        if (!c.reshapeable) return;
+        Matrix3x2.Invert(toBody, out var inv);
+        foreach (var f in c.fixtures)
+        {
+            var local = new LocalShape();
+            switch (f.Shape)
+            {
+                case PolygonShape p:
+                    local.points = new Vector2[p.Vertices.Count];
+                    for (int i = 0; i < local.points.Length; i++) local.points[i] = Vector2.Transform(V(p.Vertices[i]), inv);
+                    break;
+                case CircleShape ci:
+                    local.points = [Vector2.Transform(V(ci.Position), inv)];
+                    local.radius = ci.Radius / MathF.Max(c.baseScale.X, c.baseScale.Y);
+                    break;
+                case EdgeShape e:
+                    local.points = [Vector2.Transform(V(e.Vertex1), inv), Vector2.Transform(V(e.Vertex2), inv)];
+                    break;
+                case ChainShape ch:
+                    local.points = new Vector2[ch.Vertices.Count];
+                    for (int i = 0; i < local.points.Length; i++) local.points[i] = Vector2.Transform(V(ch.Vertices[i]), inv);
+                    break;
+                default:
+                    c.reshapeable = false;
+                    c.localShapes.Clear();
+                    return;
+            }
+            c.localShapes.Add(local);
+        }
+    }
+
+    /// <summary>
+    /// Applies a new scale (or skew) to the collider's shapes without making new fixtures, so a tweened item costs
+    /// nothing per step. Refuses (and the caller rebuilds) when the shapes would turn inside out, get too small to
+    /// hold, or the scale moved far from the one they were built at (points merged at one size may not be at another).
+    /// </summary>
+    private static bool TryReshape(Collider2D c, Body target, Rigidbody2D rb, Matrix3x2 toBody)
+    {
+        if (!c.reshapeable || c.localShapes.Count != c.fixtures.Count) return false;
+        float det = toBody.GetDeterminant();
+        if (MathF.Abs(det) <= 1e-8f || MathF.Sign(det) != MathF.Sign(c.builtMatrix.GetDeterminant())) return false;
+        var scale = AxisScales(toBody);
+        if (!Within(scale.X, c.baseScale.X) || !Within(scale.Y, c.baseScale.Y)) return false;
+
+        for (int i = 0; i < c.fixtures.Count; i++)
+            if (!Fits(c.fixtures[i].Shape, c.localShapes[i], toBody, scale)) return false;
+        for (int i = 0; i < c.fixtures.Count; i++)
+            Reshape(c.fixtures[i].Shape, c.localShapes[i], toBody, scale);
+
+        c.builtMatrix = toBody;
+        target.SetTransform(target.Position, target.Rotation); // moves the broad-phase boxes to the new outline
+        if (rb != null) RefreshMass(rb);
+        if (target.BodyType != BodyType.Static) target.Awake = true;
+        return true;
+    }
+
+    private static bool Within(float now, float built) => now >= built * 0.5f && now <= built * 2f;
+
+    private const float MinReshapeArea = 1e-5f;
+
+    private static bool Fits(Shape shape, LocalShape local, Matrix3x2 m, Vector2 scale)
+    {
+        float slop2 = nkast.Aether.Physics2D.Settings.LinearSlop * nkast.Aether.Physics2D.Settings.LinearSlop;
+        var pts = local.points;
+        switch (shape)
+        {
+            case PolygonShape:
+            {
+                float area = 0f;
+                for (int i = 0; i < pts.Length; i++)
+                {
+                    var a = Vector2.Transform(pts[i], m);
+                    var b = Vector2.Transform(pts[(i + 1) % pts.Length], m);
+                    if (Vector2.DistanceSquared(a, b) < slop2) return false;
+                    area += a.X * b.Y - b.X * a.Y;
+                }
+                return area * 0.5f >= MinReshapeArea; // still counter-clockwise and big enough
+            }
+            case CircleShape:
+                return local.radius * MathF.Max(scale.X, scale.Y) >= 1e-4f;
+            default: // edges and chains
+                for (int i = 1; i < pts.Length; i++)
+                    if (Vector2.DistanceSquared(Vector2.Transform(pts[i - 1], m), Vector2.Transform(pts[i], m)) < slop2) return false;
+                return true;
+        }
+    }
+
+    private static void Reshape(Shape shape, LocalShape local, Matrix3x2 m, Vector2 scale)
+    {
+        var pts = local.points;
+        switch (shape)
+        {
+            case PolygonShape p:
+            {
+                var verts = p.Vertices;
+                var normals = p.Normals;
+                for (int i = 0; i < pts.Length; i++) verts[i] = A(Vector2.Transform(pts[i], m));
+                for (int i = 0; i < pts.Length; i++)
+                {
+                    var edge = verts[(i + 1) % pts.Length] - verts[i];
+                    var n = new AVec(edge.Y, -edge.X);
+                    n.Normalize();
+                    normals[i] = n;
+                }
+                p.Density = p.Density; // recomputes area, centroid and inertia
+                break;
+            }
+            case CircleShape ci:
+                ci.Position = A(Vector2.Transform(pts[0], m));
+                ci.Radius = local.radius * MathF.Max(scale.X, scale.Y);
+                break;
+            case EdgeShape e:
+                e.Vertex1 = A(Vector2.Transform(pts[0], m));
+                e.Vertex2 = A(Vector2.Transform(pts[1], m));
+                break;
+            case ChainShape ch:
+                for (int i = 0; i < pts.Length; i++) ch.Vertices[i] = A(Vector2.Transform(pts[i], m));
+                break;
+        }
+    }
+
+    private static Vector2 V(AVec v) => new(v.X, v.Y);
 
     /// <summary>Maps the collider object's local space into the frame of the body (position and z rotation of its transform).</summary>
     private static Matrix3x2 ToBody(Transform colliderT, Transform frame)
@@ -337,7 +495,7 @@ internal static class PhysicsWorld
             if (!_qPrevious.TryGetValue(key, out var pair))
             {
                 var (first, second) = key.Item1 == c.GetInstanceID() ? (c, other) : (other, c);
-                pair = new Pair { a = first, b = second };
+                pair = NewPair(first, second);
             }
             _qInto[key] = pair;
             break;
@@ -379,7 +537,8 @@ internal static class PhysicsWorld
 
         var newCollisions = _collisionScratch;
         newCollisions.Clear();
-        foreach (var contact in _world.ContactList)
+        var head = _world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             var fa = contact.FixtureA; var fb = contact.FixtureB;
@@ -391,10 +550,11 @@ internal static class PhysicsWorld
             contact.GetWorldManifold(out AVec normal, out FixedArray2<AVec> pts);
             int n = contact.Manifold.PointCount;
             bool swap = key.Item1 != ca.GetInstanceID();
-            if (!_collisionPairs.TryGetValue(key, out var pair)) pair = new Pair { a = swap ? cb : ca, b = swap ? ca : cb };
+            if (!_collisionPairs.TryGetValue(key, out var pair)) pair = NewPair(swap ? cb : ca, swap ? ca : cb);
             var nrm = new Vector2(normal.X, normal.Y); // Aether: from A to B
             pair.normal = swap ? -nrm : nrm;
-            if (pair.points.Length != n) pair.points = new Vector2[n];
+            n = Math.Min(n, pair.points.Length);
+            pair.pointCount = n;
             for (int i = 0; i < n; i++) pair.points[i] = new Vector2(pts[i].X, pts[i].Y);
             var va = fa.Body.LinearVelocity; var vb = fb.Body.LinearVelocity;
             var rel = new Vector2(vb.X - va.X, vb.Y - va.Y);
@@ -432,6 +592,13 @@ internal static class PhysicsWorld
         finally
         {
             _dispatchDepth--;
+            // ended pairs go back for reuse, but only from the outermost update: an outer one may still hold a
+            // nested update's pairs in its lists
+            if (!nested)
+            {
+                foreach (var p in tExit) Release(p);
+                foreach (var p in cExit) Release(p);
+            }
             foreach (var l in lists) l.Clear();
         }
     }
@@ -492,7 +659,7 @@ internal static class PhysicsWorld
     {
         var receivers = Receivers(self);
         if (receivers.Count == 0) { ReturnReceivers(receivers); return; }
-        var contacts = new ContactPoint2D[p.points.Length];
+        var contacts = new ContactPoint2D[p.pointCount];
         var normal = flip ? p.normal : -p.normal; // points from the other collider towards self
         for (int i = 0; i < contacts.Length; i++)
             contacts[i] = new ContactPoint2D { point = p.points[i], normal = normal, collider = other, otherCollider = self };

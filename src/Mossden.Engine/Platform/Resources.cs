@@ -17,6 +17,9 @@ public static class Resources
     private static readonly List<IAssetCache> caches = new();
     private static readonly List<(AsyncOperation op, int frame)> pendingUnloads = new();
 
+    // Packed text files need no game code to find them.
+    static Resources() => RegisterLoader<TextAsset>(TextAsset.FromAssets);
+
     /// <summary>Registers the builder of the template at <paramref name="path"/>. It runs once, on first use, and returns the template's root; the objects it makes are kept out of the scenes and never woken.</summary>
     public static void RegisterTemplate(string path, Func<GameObject> builder)
     {

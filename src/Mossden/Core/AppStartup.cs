@@ -142,6 +142,12 @@ public class AppStartup : Behaviour
     private IEnumerator InitializeDB()
     {
         yield return StartCoroutine(LocalDB.Init());
+        if (PlayerDataReset.pending)
+        {
+            // The last run stopped in the middle of a data reset: finish it before anything is unlocked.
+            Log.Info("[AppStartup] Finishing an interrupted data reset");
+            PlayerDataReset.RunAll();
+        }
         AreaModel.Unlock("lounge");
         SoundManager.instance?.SetVolume(UserPrefsModel.volumeFX, UserPrefsModel.volumeMusic);
     }

@@ -80,6 +80,21 @@ internal static class DataHost
         else _memoryPrefs[key] = value ?? "";
     }
 
+    public static int PrefsGetInt(string key)
+    {
+        if (_memoryPrefs == null) return Prefs.GetInt(key, 0);
+        return _memoryPrefs.TryGetValue(key, out var v) && int.TryParse(v, out int i) ? i : 0;
+    }
+
+    public static void PrefsSetInt(string key, int value)
+    {
+        if (_memoryPrefs == null) Prefs.SetInt(key, value);
+        else _memoryPrefs[key] = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Writes the store to its file at once (replaced atomically); false when the write failed.</summary>
+    public static bool PrefsSave() => _memoryPrefs != null || Prefs.Save();
+
     public static bool PrefsHasKey(string key) => _memoryPrefs?.ContainsKey(key) ?? Prefs.HasKey(key);
 
     public static void PrefsDeleteKey(string key)

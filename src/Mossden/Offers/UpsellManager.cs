@@ -17,6 +17,34 @@ public class UpsellManager : Behaviour
     public delegate void OnMoreAppsInitialized();
     public delegate void OnPreUpsellInit();
 
+    /// <summary>The numbers of the events reported to the offers server.</summary>
+    public enum EventType
+    {
+        UPSELL_REQUEST = 0,
+        APP_INSTALL = 1,
+        UPSELL_IMPRESSION = 2,
+        UPSELL_SHOWN = 3,
+        UPSELL_CLOSED = 4,
+        AGE_GATE_SHOWN = 5,
+        AGE_GATE_CLOSED = 6,
+        AGE_GATE_PASSED = 7,
+        AGE_GATE_FAILED = 8,
+        SESSION = 15,
+        MORE_APPS_OPEN = 16,
+        MORE_APPS_CLICKED = 17,
+        MORE_APPS_REQUEST = 18,
+    }
+
+    /// <summary>
+    /// The one entry for reporting an event to the offers server. This build has no event sender yet,
+    /// so the event is only written to the log.
+    /// </summary>
+    public static void SendUpsellEvent(EventType type, int upsellId, string text, int number)
+    {
+        Log.Info("[SendUpsellEvent] Event '" + type + "' (" + (int)type + "), upsell " + upsellId +
+                 ", text '" + (text ?? "") + "', number " + number + ": no sender yet, only logged");
+    }
+
     /// <summary>Set at the end of a full start-up (markets other than "none").</summary>
     public static bool UpsellInitialized;
 

@@ -22,6 +22,7 @@ public static class AppMasterBuilder
         new GameObject("PushNotifications").AddComponent<PushNotifications>();
         BundleManager.Install();
         Mossden.Core.DevTools.Console.Install();
+        ChildGateBuilder.Build();
         LoadingScreenBuilder.Build();
         SplashScreensBuilder.Build();
     }

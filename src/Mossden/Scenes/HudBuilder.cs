@@ -187,27 +187,8 @@ public static class HudBuilder
     /// <summary>The level select panel over the HUD; it opens when a slug slides into the round door.</summary>
     public static LevelSelectController BuildLevelSelect(RectTransform root, UIController ui)
     {
-        var panel = UiKit.Rect("LevelSelect", root, new Vector2(0, -10), new Vector2(940, 540));
-        Sliced(panel, HudArt.PopupPanel);
-        Title(panel, "Where shall we play?", new Vector2(0, -60));
-        var select = panel.gameObject.AddComponent<LevelSelectController>();
-        (string name, string label, string art, Action load)[] games =
-        [
-            ("Falls", "Tangleroot\nFalls", HudArt.GameFalls, select.LoadFalls),
-            ("Emberspring", "Emberspring\nPark", HudArt.GamePark, select.LoadEmberspring),
-            ("Glimmerchute", "Glimmer-\nchute", HudArt.GameSlide, select.LoadGlimmerchute),
-        ];
-        for (int i = 0; i < games.Length; i++)
-        {
-            var g = games[i];
-            var card = UiKit.Rect(g.name + "Play", panel, new Vector2(-280 + i * 280, 10), new Vector2(220, 220));
-            PressableImage(card, g.art, g.load, pressedTint: true);
-            var label = UiKit.Rect("Label", card, new Vector2(0, -160), new Vector2(240, 80));
-            UiKit.Text(label, g.label, 30, Palette.Ink);
-        }
-        CloseButton(panel, new Vector2(-44, -44), select.CloseTap);
+        var select = LevelSelectBuilder.Build(root);
         ui.levelSelectController = select;
-        panel.gameObject.SetActive(false);
         return select;
     }
 

@@ -26,7 +26,9 @@ public sealed class PlaceholderRouteTests : IDisposable
         game.host.LoadScene(0);
         game.StepUntilShown("CoverScene", 2000);
 
-        Press(KeyCode.Return, "Floor1");
+        var play = GameObject.Find("PlayButton");
+        game.host.Tap(Mossden.Tests.UI.TitleScreen.Centre(play));
+        game.StepUntilShown("Floor1");
         Assert.True(Screen.width > Screen.height);
 
         Press(KeyCode.Alpha3, "Floor3");
@@ -47,23 +49,5 @@ public sealed class PlaceholderRouteTests : IDisposable
         game.host.Step(2);
         Assert.True(EngineLoop.isQuitRequested);
         Assert.Empty(game.host.errors);
-    }
-
-    [Theory]
-    [InlineData(KeyCode.BackQuote)]
-    [InlineData(KeyCode.Escape)]
-    [InlineData(KeyCode.LeftAlt)]
-    public void The_console_key_the_back_key_and_modifiers_do_not_start_the_game_from_the_title(KeyCode key)
-    {
-        game.host.LoadScene(0);
-        game.StepUntilShown("CoverScene", 2000);
-
-        game.host.PressKey(key);
-        game.host.Step(2);
-        game.host.Step(90);
-
-        Assert.Equal("CoverScene", game.activeScene);
-        Assert.Equal("CoverScene", LoadManager.currentLevel);
-        Assert.False(LoadManager.isChanging);
     }
 }
