@@ -56,6 +56,14 @@ public static class Program
     /// <summary>Runs the game on a backend until it quits or the frame limit is reached. Returns the exit code.</summary>
     public static int Run(CommandLine cl, IBackend backend)
     {
+        // Without a folder to write in every save would fail one by one; say so once and stop.
+        var problem = Application.CheckDataFolder(cl.dataDir ?? Application.DefaultDataPath(), out var dataDir);
+        if (problem != null)
+        {
+            Console.Error.WriteLine("Error: [Program] Can't keep saves in the data folder '" + dataDir + "': " + problem);
+            backend.Dispose();
+            return 1;
+        }
         EngineLoop.Start(backend, new EngineOptions { dataDir = cl.dataDir });
         int errors = 0;
         Log.messageReceived += (_, _, type) => { if (type is LogType.Error or LogType.Exception) errors++; };
@@ -64,7 +72,7 @@ public static class Program
             SceneRegistry.RegisterAll();
             if (cl.scene != null && !SceneManager.IsRegistered(cl.scene))
             {
-                Log.Error("[Program] Unknown scene '" + cl.scene + "'");
+                Log.Error("[Program] Unknown scene '" + cl.scene + "'; the scenes are: " + string.Join(", ", SceneManager.registeredNames));
                 return 2;
             }
             Boot.Launch(cl.scene);

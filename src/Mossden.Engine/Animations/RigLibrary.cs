@@ -65,7 +65,7 @@ public static class RigLibrary
 
     private static string Normalize(string path)
     {
-        var p = path.Replace('\\', '/').Trim('/');
+        var p = ResourcePath.Normalize(path);
         if (p.EndsWith("_SkeletonData", StringComparison.Ordinal))
         {
             p = p[..^"_SkeletonData".Length];

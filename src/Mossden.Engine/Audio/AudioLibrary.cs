@@ -135,16 +135,7 @@ public static class AudioLibrary
         generators.Clear();
     }
 
-    private static string Normalize(string path)
-    {
-        path = path.Replace('\\', '/');
-        while (path.StartsWith('/')) path = path[1..];
-        return path;
-    }
+    private static string Normalize(string path) => ResourcePath.Normalize(path);
 
-    private static string LastSegment(string path)
-    {
-        int i = path.LastIndexOf('/');
-        return i >= 0 ? path[(i + 1)..] : path;
-    }
+    private static string LastSegment(string path) => ResourcePath.LastSegment(path);
 }

@@ -20,6 +20,7 @@ public sealed class RaylibBackend : IBackend
     public const int LandscapeWidth = 1280, LandscapeHeight = 720;
 
     private static readonly (KeyboardKey rl, KeyCode key)[] keyMap = BuildKeyMap();
+    private readonly KeyFeed keys = new(keyMap);
 
     private readonly RaylibBackendGraphics graphics = new();
     private readonly Stopwatch clock = new();
@@ -142,11 +143,7 @@ public sealed class RaylibBackend : IBackend
         Input.FeedMousePosition(mouse);
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) Input.FeedScroll(wheel);
-        foreach (var (rl, key) in keyMap)
-        {
-            if (Raylib.IsKeyPressed(rl)) Input.FeedKey(key, true);
-            if (Raylib.IsKeyReleased(rl)) Input.FeedKey(key, false);
-        }
+        keys.Feed(Raylib.GetKeyPressed, k => Raylib.IsKeyDown(k));
         FeedMouseButton(MouseButton.Right, KeyCode.Mouse1);
         FeedMouseButton(MouseButton.Middle, KeyCode.Mouse2);
         int ch;

@@ -1,27 +1,46 @@
 namespace Mossden.Engine.Core;
 
 /// <summary>A listener list with one argument; see <see cref="EngineEvent"/>.</summary>
-public sealed class EngineEvent<T>
+public sealed class EngineEvent<T> : IValueEvent
 {
-    private Action<T>[] listeners = [];
+    private ListenerList<Action<T>> listeners;
 
-    public int listenerCount => listeners.Length;
+    public EngineEvent(bool catchListenerExceptions = false) => this.catchListenerExceptions = catchListenerExceptions;
 
-    public void AddListener(Action<T> listener)
-    {
-        if (listener != null) listeners = [.. listeners, listener];
-    }
+    public bool catchListenerExceptions { get; }
 
-    public void RemoveListener(Action<T> listener)
-    {
-        int i = Array.LastIndexOf(listeners, listener);
-        if (i >= 0) listeners = [.. listeners[..i], .. listeners[(i + 1)..]];
-    }
+    public int listenerCount => listeners.count;
 
-    public void RemoveAllListeners() => listeners = [];
+    public void AddListener(Action<T> listener) => listeners.Add(listener);
+
+    /// <summary>Removes the last-added occurrence of the listener.</summary>
+    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke(T arg)
     {
-        foreach (var l in listeners) l(arg);
+        foreach (var l in listeners.current)
+        {
+            if (!catchListenerExceptions) { l(arg); continue; }
+            try { l(arg); }
+            catch (Exception e) { ListenerList<Action<T>>.Guard(e); }
+        }
+    }
+
+    internal EngineEvent<T> Copy() => new(catchListenerExceptions) { listeners = listeners };
+
+    Type IValueEvent.valueType => typeof(T);
+
+    object IValueEvent.Subscribe(Action<object> listener)
+    {
+        Action<T> a = v => listener(v);
+        AddListener(a);
+        return a;
+    }
+
+    void IValueEvent.Unsubscribe(object token)
+    {
+        if (token is Action<T> a) RemoveListener(a);
     }
 }

@@ -77,6 +77,9 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => name != null && byName.ContainsKey(name);
 
+    /// <summary>The registered scene names in build order.</summary>
+    public static IReadOnlyList<string> registeredNames => byIndex.Values.Select(e => e.name).ToList();
+
     public static int sceneCountInBuildSettings => byIndex.Count;
 
     public static string GetSceneNameByBuildIndex(int index) => byIndex.TryGetValue(index, out var e) ? e.name : null;

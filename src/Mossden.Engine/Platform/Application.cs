@@ -47,6 +47,28 @@ public static class Application
         return Path.Combine(baseDir, "mossden");
     }
 
+    /// <summary>
+    /// Makes the folder when missing and tries a write in it. Null when the game can keep its files there,
+    /// else what stands in the way; <paramref name="fullPath"/> is the folder as the system names it.
+    /// </summary>
+    public static string CheckDataFolder(string path, out string fullPath)
+    {
+        fullPath = path;
+        try
+        {
+            fullPath = Path.GetFullPath(path);
+            Directory.CreateDirectory(fullPath);
+            var probe = Path.Combine(fullPath, ".write-check-" + Environment.ProcessId);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     public static bool FileExists(string path) => File.Exists(path);
 
     /// <summary>Writes a whole file through a temporary file and a rename, so a crash never leaves half a file. False (logged) on failure.</summary>

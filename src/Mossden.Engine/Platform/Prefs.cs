@@ -107,10 +107,31 @@ public static class Prefs
         }
         catch (Exception e) when (e is JsonException or IOException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
-            Log.Warning("[Prefs] Can't read '" + path + "' (" + e.Message + "); starting empty");
             map.Clear();
+            // Kept beside, so the first save doesn't write over what may still be recovered by hand.
+            string kept = SetAside(path);
+            Log.Warning("[Prefs] Can't read '" + path + "' (" + e.Message + "); " +
+                (kept != null ? "kept as '" + kept + "', " : "") + "starting empty");
         }
         return map;
+    }
+
+    /// <summary>Moves an unreadable file to "name.damaged-date"; the new name, or null when it could not be moved.</summary>
+    private static string SetAside(string path)
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = path + ".damaged-" + stamp;
+        for (int n = 2; File.Exists(target); n++) target = path + ".damaged-" + stamp + "-" + n;
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[Prefs] Can't set '" + path + "' aside: " + e.Message);
+            return null;
+        }
     }
 
     internal static void Reset()

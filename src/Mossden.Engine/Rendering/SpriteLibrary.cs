@@ -117,18 +117,9 @@ public static class SpriteLibrary
         }
     }
 
-    private static string Normalize(string path)
-    {
-        path = path.Replace('\\', '/');
-        while (path.StartsWith('/')) path = path[1..];
-        return path;
-    }
+    private static string Normalize(string path) => ResourcePath.Normalize(path);
 
-    private static string LastSegment(string path)
-    {
-        int i = path.LastIndexOf('/');
-        return i >= 0 ? path[(i + 1)..] : path;
-    }
+    private static string LastSegment(string path) => ResourcePath.LastSegment(path);
 
     /// <summary>A magenta and dark checker with a white question mark: impossible to miss.</summary>
     public static Sprite MakePlaceholder(string name)

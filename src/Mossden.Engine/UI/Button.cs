@@ -1,9 +1,11 @@
+using Mossden.Engine.Core;
+
 namespace Mossden.Engine.UI;
 
 /// <summary>A pressable control: a tap released on it calls <see cref="onClick"/> while it is interactable.</summary>
 public class Button : Selectable, IPointerClickHandler
 {
-    public UIEvent onClick { get; private set; } = new();
+    public EngineEvent onClick { get; private set; } = new(catchListenerExceptions: true);
 
     public virtual void OnPointerClick(PointerEventData eventData) => Press();
 

@@ -70,12 +70,12 @@ public sealed class EventBinding : Behaviour
         object ev = ReadMember(source, eventName);
         switch (ev)
         {
-            case UIEvent plain:
+            case EngineEvent plain:
                 plainHandler = () => Fire(null);
                 plain.AddListener(plainHandler);
                 subscribedEvent = plain;
                 break;
-            case IUIEventSource valued:
+            case IValueEvent valued:
                 token = valued.Subscribe(Fire);
                 subscribedEvent = valued;
                 break;
@@ -87,8 +87,8 @@ public sealed class EventBinding : Behaviour
 
     private void Unsubscribe()
     {
-        if (subscribedEvent is UIEvent plain && plainHandler != null) plain.RemoveListener(plainHandler);
-        else if (subscribedEvent is IUIEventSource valued && token != null) valued.Unsubscribe(token);
+        if (subscribedEvent is EngineEvent plain && plainHandler != null) plain.RemoveListener(plainHandler);
+        else if (subscribedEvent is IValueEvent valued && token != null) valued.Unsubscribe(token);
         subscribedEvent = null;
         token = null;
         plainHandler = null;

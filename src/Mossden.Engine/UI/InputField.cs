@@ -42,8 +42,8 @@ public class InputField : Selectable, IPointerClickHandler
     public float caretBlinkRate { get; set; } = 0.85f;
     public float caretWidth { get; set; } = 2f;
     public Color caretColor { get; set; } = new(0.15f, 0.15f, 0.2f, 1f);
-    public UIEvent<string> onValueChanged { get; private set; } = new();
-    public UIEvent<string> onEndEdit { get; private set; } = new();
+    public EngineEvent<string> onValueChanged { get; private set; } = new(catchListenerExceptions: true);
+    public EngineEvent<string> onEndEdit { get; private set; } = new(catchListenerExceptions: true);
 
     /// <summary>The field that has the keyboard focus, or null.</summary>
     public static InputField current => focused.IsAlive() && focused.isFocusedValue ? focused : null;

@@ -8,9 +8,9 @@ namespace Mossden.Engine.UI;
 /// </summary>
 public sealed class PointerEvents : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    public UIEvent<PointerEventData> onPointerDown { get; private set; } = new();
-    public UIEvent<PointerEventData> onPointerUp { get; private set; } = new();
-    public UIEvent<PointerEventData> onPointerClick { get; private set; } = new();
+    public EngineEvent<PointerEventData> onPointerDown { get; private set; } = new(catchListenerExceptions: true);
+    public EngineEvent<PointerEventData> onPointerUp { get; private set; } = new(catchListenerExceptions: true);
+    public EngineEvent<PointerEventData> onPointerClick { get; private set; } = new(catchListenerExceptions: true);
 
     public void OnPointerDown(PointerEventData eventData) => onPointerDown.Invoke(eventData);
     public void OnPointerUp(PointerEventData eventData) => onPointerUp.Invoke(eventData);

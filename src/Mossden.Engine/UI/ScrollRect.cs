@@ -68,7 +68,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (hBar.IsAlive() && !float.IsNaN(hBarShown) && hBar.value != hBarShown) SetNormalizedPosition(hBar.value, 0);
         if (vBar.IsAlive() && !float.IsNaN(vBarShown) && vBar.value != vBarShown) SetNormalizedPosition(vBar.value, 1);
     }
-    public UIEvent<Vector2> onValueChanged { get; private set; } = new();
+    public EngineEvent<Vector2> onValueChanged { get; private set; } = new(catchListenerExceptions: true);
 
     /// <summary>The visible area; the scroll view's own rectangle when not set.</summary>
     public RectTransform viewport

@@ -21,9 +21,9 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     public RectTransform handleRect { get; set; }
     public Direction direction { get; set; } = Direction.LeftToRight;
-    public UIEvent<float> onValueChanged { get; private set; } = new();
-    public UIEvent onPress { get; private set; } = new();
-    public UIEvent onRelease { get; private set; } = new();
+    public EngineEvent<float> onValueChanged { get; private set; } = new(catchListenerExceptions: true);
+    public EngineEvent onPress { get; private set; } = new(catchListenerExceptions: true);
+    public EngineEvent onRelease { get; private set; } = new(catchListenerExceptions: true);
 
     public float value
     {

@@ -20,7 +20,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     public RectTransform fillRect { get; set; }
     public RectTransform handleRect { get; set; }
     public Direction direction { get; set; } = Direction.LeftToRight;
-    public UIEvent<float> onValueChanged { get; private set; } = new();
+    public EngineEvent<float> onValueChanged { get; private set; } = new(catchListenerExceptions: true);
 
     public float minValue { get => min; set { min = value; Set(valueStored, true); } }
     public float maxValue { get => max; set { max = value; Set(valueStored, true); } }

@@ -11,7 +11,7 @@ namespace Mossden.Engine.UI;
 public sealed class TapArea : Graphic, IPointerClickHandler
 {
     public bool fillParent { get; set; } = true;
-    public UIEvent onTap { get; private set; } = new();
+    public EngineEvent onTap { get; private set; } = new(catchListenerExceptions: true);
 
     protected internal override void Awake() => Fill();
 

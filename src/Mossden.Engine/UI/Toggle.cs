@@ -13,7 +13,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     /// <summary>Shown while the toggle is on.</summary>
     public Graphic graphic { get; set; }
-    public UIEvent<bool> onValueChanged { get; private set; } = new();
+    public EngineEvent<bool> onValueChanged { get; private set; } = new(catchListenerExceptions: true);
 
     public bool isOn
     {

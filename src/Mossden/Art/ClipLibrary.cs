@@ -66,15 +66,10 @@ public static class ClipLibrary
         return list;
     }
 
-    public static string Name(string path)
-    {
-        path = Normalize(path);
-        int slash = path.LastIndexOf('/');
-        return slash < 0 ? path : path[(slash + 1)..];
-    }
+    public static string Name(string path) => ResourcePath.LastSegment(path);
 
     /// <summary>Forgets made clips; they are made again on next use.</summary>
     public static void ReleaseCache() => cache.Clear();
 
-    private static string Normalize(string path) => (path ?? "").Replace('\\', '/').Trim();
+    private static string Normalize(string path) => ResourcePath.Normalize(path);
 }

@@ -111,7 +111,8 @@ public class AppStartup : Behaviour
     private void Finish()
     {
         var scene = firstScene;
-        if (!string.IsNullOrEmpty(scene) && scene != LoadManager.COVER_SCENE)
+        // The transition scene leads nowhere by itself: a start there goes on to the title.
+        if (!string.IsNullOrEmpty(scene) && scene != LoadManager.COVER_SCENE && scene != LoadManager.TRANSITION_SCENE)
         {
             if (reloadFirstScene) LoadManager.LoadLevel(scene, true, LoadManager.IsLandscapeScene(scene));
             return;

@@ -161,6 +161,12 @@ public class LoadManager : Behaviour
     {
         var loader = instance;
         if (!loader.IsAlive()) return;
+        if (string.IsNullOrEmpty(loader.sceneToLoad) || loader.sceneToLoad == TRANSITION_SCENE)
+        {
+            // Reached without a change in progress (a start in this scene): the start-up leads on.
+            Log.Info("[LoadManager] No scene to load after the transition");
+            return;
+        }
         loader.StartCoroutine(loader.StartLoad(loader.sceneToLoad, isLandscape));
     }
 

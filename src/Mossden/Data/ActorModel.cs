@@ -80,7 +80,7 @@ public class ActorModel
     public event OnNewLevel onNewLevel;
     public event OnXPChange onXPChange;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `actor` (`actor_id` INTEGER NOT NULL, `actor_level` INTEGER DEFAULT 1, " +
         "`xPos` REAL DEFAULT 0, `yPos` REAL DEFAULT 0, `xp` INTEGER DEFAULT 0, `on_mission` INTEGER DEFAULT 0, " +
         "`name` TEXT, `scene` TEXT, `equipment` TEXT, `discoveries` TEXT, PRIMARY KEY(`actor_id`));";
@@ -336,11 +336,12 @@ public class ActorModel
         discoveries = sb.ToString();
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
         SetEquipment();
         SetDiscoveries();
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `actor` SET `xPos` = @x, `yPos` = @y, `xp` = @xp, `on_mission` = @mission, `actor_level` = @level, " +
             "`name` = @name, `scene` = @scene, `equipment` = @equipment, `discoveries` = @discoveries WHERE `actor_id` = @id",
             "INSERT INTO `actor` (`actor_id`, `actor_level`, `xPos`, `yPos`, `xp`, `on_mission`, `name`, `scene`, `equipment`, `discoveries`) " +

@@ -5,7 +5,7 @@ public sealed class AreaModel
 {
     public delegate void OnAreaUnlocked(AreaModel area);
 
-    private const string CREATE = "CREATE TABLE IF NOT EXISTS `area` (`area_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
+    internal const string CREATE = "CREATE TABLE IF NOT EXISTS `area` (`area_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
 
     /// <summary>The six rooms beyond the first and the achievement each completes.</summary>
     private static readonly (string area, string achievement)[] UnlockAchievements =
@@ -109,9 +109,10 @@ public sealed class AreaModel
         onAreaUnlocked?.Invoke(this);
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `area` SET `unlocked` = $unlocked WHERE `area_id` = $id",
             "INSERT INTO `area` (`area_id`, `unlocked`) VALUES ($id, $unlocked)",
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0));

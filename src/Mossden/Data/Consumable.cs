@@ -14,7 +14,7 @@ public class Consumable
 
     public event OnConsume onConsume;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `consumable_item` ( `consumable_item_id` INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT, `consumable_id` INTEGER, `scene` TEXT);";
 
     /// <summary>A new item with its own new row.</summary>

@@ -36,7 +36,7 @@ public class ConsumableModel
     internal static Func<int, int, int> random = Rand.Range;
     public static event OnUnlock onUnlock;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `consumable` (`consumable_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0);";
 
     public ConsumableModel(LocalDB data)
@@ -118,9 +118,10 @@ public class ConsumableModel
         Consumable.LoadVar();
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref hasRecord,
+        return LocalDB.SaveRow(ref hasRecord,
             "UPDATE `consumable` SET `unlocked` = @unlocked WHERE `consumable_id` = @id",
             "INSERT INTO `consumable` (`consumable_id`, `unlocked`) VALUES (@id, @unlocked)",
             ("@id", id), ("@unlocked", _unlocked ? 1 : 0));

@@ -10,7 +10,7 @@ public sealed class ContentModel
 {
     public delegate void OnContentGroupUnlocked(ContentModel group);
 
-    private const string CREATE =
+    internal const string CREATE =
         "CREATE TABLE IF NOT EXISTS `content_group` (`content_group_id` INTEGER NOT NULL, " +
         "`unlocked` INTEGER DEFAULT 0, `mission_actor_group` INTEGER DEFAULT -1, PRIMARY KEY(`content_group_id`))";
 
@@ -132,9 +132,10 @@ public sealed class ContentModel
         SaveVar();
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `content_group` SET `unlocked` = $unlocked, `mission_actor_group` = $group WHERE `content_group_id` = $id",
             "INSERT INTO `content_group` (`content_group_id`, `unlocked`, `mission_actor_group`) VALUES ($id, $unlocked, $group)",
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0), ("$group", _missionActorGroup));

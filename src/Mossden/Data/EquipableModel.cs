@@ -22,7 +22,7 @@ public class EquipableModel
 
     public static event OnPurchase onPurchase;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `equipable` (`equipable_id` INTEGER NOT NULL, `purchased` INTEGER DEFAULT 0, `scene` TEXT);";
 
     public EquipableModel(LocalDB data)
@@ -160,9 +160,10 @@ public class EquipableModel
         foreach (var item in equips.Values) item.LockItem();
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `equipable` SET `purchased` = @purchased, `scene` = @scene WHERE `equipable_id` = @id",
             "INSERT INTO `equipable` (`equipable_id`, `purchased`, `scene`) VALUES (@id, @purchased, @scene)",
             ("@id", id), ("@purchased", _purchased ? 1 : 0), ("@scene", _scene));

@@ -25,7 +25,7 @@ public class InteractableModel
 
     public static OrderedDictionary<string, InteractableModel> inters = new();
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `interactable` (`interactable_id` INTEGER NOT NULL, `purchased` INTEGER DEFAULT 0, `unlocked` INTEGER DEFAULT 0);";
 
     public InteractableModel(LocalDB data)
@@ -82,9 +82,10 @@ public class InteractableModel
         });
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref hasRecord,
+        return LocalDB.SaveRow(ref hasRecord,
             "UPDATE `interactable` SET `purchased` = @purchased, `unlocked` = @unlocked WHERE `interactable_id` = @id",
             "INSERT INTO `interactable` (`interactable_id`, `purchased`, `unlocked`) VALUES (@id, @purchased, @unlocked)",
             ("@id", id), ("@purchased", _purchased ? 1 : 0), ("@unlocked", _unlocked ? 1 : 0));

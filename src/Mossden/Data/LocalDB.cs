@@ -124,7 +124,7 @@ public sealed class LocalDB
         {
             failed = true;
             Release();
-            DataHost.Info("[LocalDB] Could not execute query '" + query + "': " + e.Message);
+            DataHost.Error("[LocalDB] Could not execute query '" + query + "': " + e.Message);
             return false;
         }
     }
@@ -514,7 +514,10 @@ public sealed class LocalDB
         }
     }
 
-    /// <summary>What SQLite says is wrong with the file, or null when it reads as a sound database.</summary>
+    /// <summary>
+    /// What SQLite says is wrong with the file, or which player table can't hold its rows; null when it
+    /// reads as a sound player file.
+    /// </summary>
     private static string Damage(string path)
     {
         try
@@ -524,7 +527,8 @@ public sealed class LocalDB
             using var cmd = connection.CreateCommand();
             cmd.CommandText = "PRAGMA quick_check(1);";
             var result = cmd.ExecuteScalar() as string;
-            return result == "ok" ? null : result ?? "no answer to the check";
+            if (result != "ok") return result ?? "no answer to the check";
+            return PlayerTables.Mismatch(connection);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == 26 || e.SqliteErrorCode == 11)
         {

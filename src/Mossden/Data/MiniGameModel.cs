@@ -9,7 +9,7 @@ public sealed class MiniGameModel
     public const string EMBERSPRING_PARK = "emberspringPark";
     public const string GLIMMERCHUTE = "glimmerchute";
 
-    private const string CREATE = "CREATE TABLE IF NOT EXISTS `minigame` (`minigame_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
+    internal const string CREATE = "CREATE TABLE IF NOT EXISTS `minigame` (`minigame_id` INTEGER NOT NULL, `unlocked` INTEGER DEFAULT 0)";
 
     public static readonly OrderedDictionary<string, MiniGameModel> miniGames = new();
 
@@ -104,9 +104,10 @@ public sealed class MiniGameModel
         onMiniGameUnlocked?.Invoke(this);
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `minigame` SET `unlocked` = $unlocked WHERE `minigame_id` = $id",
             "INSERT INTO `minigame` (`minigame_id`, `unlocked`) VALUES ($id, $unlocked)",
             ("$id", id), ("$unlocked", _unlocked ? 1 : 0));

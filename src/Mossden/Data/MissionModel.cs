@@ -51,7 +51,7 @@ public class MissionModel
     /// <summary>A started mission asks for a notice at its return: text, action title and time.</summary>
     public static event Action<string, string, DateTime> onScheduleNotification;
 
-    private const string CREATE_VAR =
+    internal const string CREATE_VAR =
         "CREATE TABLE IF NOT EXISTS `mission` (`mission_id` INTEGER NOT NULL, `completed` INTEGER DEFAULT 0, `in_progress` INTEGER DEFAULT 0, " +
         "`time_left` INTEGER DEFAULT 0,`pending` INTEGER DEFAULT 0,`actor_id` INTEGER DEFAULT -1,`finish_date` TEXT);";
 
@@ -260,7 +260,8 @@ public class MissionModel
         game.SetUnlocked(true);
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
         var args = new (string, object)[]
         {
@@ -268,7 +269,7 @@ public class MissionModel
             ("@left", _timeLeft), ("@finish", LocalDB.FormatDate(_finishDate)), ("@pending", _pending ? 1 : 0),
             ("@actor", actor != null ? actor.id : -1),
         };
-        LocalDB.SaveRow(ref hasRecord,
+        return LocalDB.SaveRow(ref hasRecord,
             "UPDATE `mission` SET `completed` = @completed, `in_progress` = @progress, `time_left` = @left, " +
             "`finish_date` = @finish, `pending` = @pending, `actor_id` = @actor WHERE `mission_id` = @id",
             "INSERT INTO `mission` (`mission_id`, `completed`, `in_progress`, `time_left`, `finish_date`, `pending`, `actor_id`) " +

@@ -8,7 +8,7 @@ public sealed class PropModel
 {
     public delegate void OnPropCreated();
 
-    private const string CREATE = "CREATE TABLE IF NOT EXISTS `prop` (`prop_id` INTEGER NOT NULL, `present` INTEGER DEFAULT 0)";
+    internal const string CREATE = "CREATE TABLE IF NOT EXISTS `prop` (`prop_id` INTEGER NOT NULL, `present` INTEGER DEFAULT 0)";
 
     public static readonly OrderedDictionary<string, PropModel> props = new();
     public static readonly Dictionary<string, PropItemType> propTypeMap = new(StringComparer.Ordinal);
@@ -131,9 +131,10 @@ public sealed class PropModel
         SaveVar();
     }
 
-    public void SaveVar()
+    /// <summary>Writes the player row; false when the write failed (logged as an error).</summary>
+    public bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord,
+        return LocalDB.SaveRow(ref _hasRecord,
             "UPDATE `prop` SET `present` = $present WHERE `prop_id` = $id",
             "INSERT INTO `prop` (`prop_id`, `present`) VALUES ($id, $present)",
             ("$id", id), ("$present", _present ? 1 : 0));

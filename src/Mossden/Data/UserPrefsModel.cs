@@ -9,7 +9,7 @@ public static class UserPrefsModel
     public const string APP_VERSION = "010300";
     public const string DEFAULT_SCENE = "Floor1";
 
-    private const string CREATE =
+    internal const string CREATE =
         "CREATE TABLE IF NOT EXISTS `user_prefs` (" +
         "`user_prefs_id` INTEGER NOT NULL, `volume_fx` REAL DEFAULT 1, `volume_music` REAL DEFAULT 1, " +
         "`app_version` TEXT, `coins` INTEGER DEFAULT 0, `active_actor` TEXT, `photo_path` TEXT, " +
@@ -229,9 +229,9 @@ public static class UserPrefsModel
     }
 
     /// <summary>Writes the whole row; it counts as saved only when the write succeeded.</summary>
-    public static void SaveVar()
+    public static bool SaveVar()
     {
-        LocalDB.SaveRow(ref _hasRecord, UPDATE, INSERT,
+        return LocalDB.SaveRow(ref _hasRecord, UPDATE, INSERT,
             ("$active_actor", _activeActor),
             ("$app_version", _version),
             ("$coins", _coins),

@@ -131,6 +131,23 @@ public class LocalDBInitTests : IDisposable
     }
 
     [Fact]
+    public void AnOlderPlayerFileLackingOnlyTheColumnsTheGameAddsIsKept()
+    {
+        _folder.Exec("CREATE TABLE `user_prefs` (`user_prefs_id` INTEGER NOT NULL, `volume_fx` REAL DEFAULT 1, `volume_music` REAL DEFAULT 1, " +
+                     "`app_version` TEXT, `coins` INTEGER DEFAULT 0, `active_actor` TEXT, `photo_path` TEXT, `mission_group` INTEGER, " +
+                     "`tutorial_stage` INTEGER, `new_missions` INTEGER, `new_items` INTEGER, `nickname_used` INTEGER, `bored_shown` INTEGER, " +
+                     "PRIMARY KEY(`user_prefs_id`));" +
+                     "INSERT INTO `user_prefs` (`user_prefs_id`, `coins`) VALUES (1, 77);" +
+                     "CREATE TABLE `mission` (`mission_id` INTEGER NOT NULL, `completed` INTEGER DEFAULT 0, `in_progress` INTEGER DEFAULT 0, `finish_date` TEXT)");
+
+        _folder.InitFresh();
+
+        Assert.Empty(Directory.GetFiles(_folder.path, "var.db.damaged-*"));
+        Assert.Equal(77, UserPrefsModel.coins);
+        Assert.Contains("last_chest_date", _folder.Query("SELECT `name` FROM pragma_table_info('user_prefs')"));
+    }
+
+    [Fact]
     public void ASoundPlayerFileIsKept()
     {
         _folder.InitFresh();

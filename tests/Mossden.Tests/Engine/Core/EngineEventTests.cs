@@ -81,4 +81,37 @@ public class EngineEventTests
         Assert.Equal(1, n);
         Assert.Equal(0, ev.listenerCount);
     }
+
+    [Fact]
+    public void AListenerThatThrowsStopsThePlainListButIsLoggedAndSkippedWhenCaught()
+    {
+        using var host = TestHost.Start();
+        foreach (bool caught in new[] { false, true })
+        {
+            var ev = new EngineEvent<int>(catchListenerExceptions: caught);
+            var heard = new List<int>();
+            ev.AddListener(_ => throw new InvalidOperationException("broken listener"));
+            ev.AddListener(heard.Add);
+            if (caught) ev.Invoke(3);
+            else Assert.Throws<InvalidOperationException>(() => ev.Invoke(3));
+            Assert.Equal(caught ? [3] : [], heard);
+        }
+        Assert.Single(host.errors, e => e.Contains("broken listener"));
+    }
+
+    [Fact]
+    public void AUiEventCatchesAndACopyKeepsItsOwnListeners()
+    {
+        using var host = TestHost.Start();
+        var button = new GameObject("Button").AddComponent<Mossden.Engine.UI.Button>();
+        Assert.True(button.onClick.catchListenerExceptions);
+        int n = 0;
+        button.onClick.AddListener(() => n++);
+        var copy = EngineObject.Instantiate(button.gameObject).GetComponent<Mossden.Engine.UI.Button>();
+        copy.onClick.AddListener(() => n += 10);
+        button.onClick.Invoke();
+        Assert.Equal(1, n);
+        copy.onClick.Invoke();
+        Assert.Equal(12, n);
+    }
 }

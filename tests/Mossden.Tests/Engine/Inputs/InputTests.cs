@@ -3,7 +3,6 @@ using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 using Mossden.Engine.Inputs;
 using Mossden.Tests.Engine.Core;
-using EngineInput = Mossden.Engine.Inputs.Input;
 
 namespace Mossden.Tests.Engine.Inputs;
 
@@ -15,7 +14,7 @@ public class InputTests
     {
         public readonly List<string> frames = new();
         protected internal override void Update() =>
-            frames.Add(string.Join(" ", EngineInput.touches.Select(t => $"{t.fingerId}:{t.phase}@{t.position.X},{t.position.Y}")));
+            frames.Add(string.Join(" ", Input.touches.Select(t => $"{t.fingerId}:{t.phase}@{t.position.X},{t.position.Y}")));
     }
 
     [Fact]
@@ -40,7 +39,7 @@ public class InputTests
         using var host = TestHost.Start();
         var seen = new List<string>();
         new GameObject("H").AddComponent<Hook>().onUpdate = () =>
-            seen.Add($"{EngineInput.GetMouseButtonDown(0)}/{EngineInput.GetMouseButton(0)}/{EngineInput.GetMouseButtonUp(0)}@{EngineInput.mousePosition.X}");
+            seen.Add($"{Input.GetMouseButtonDown(0)}/{Input.GetMouseButton(0)}/{Input.GetMouseButtonUp(0)}@{Input.mousePosition.X}");
         host.Tap(new Vector2(7, 8));
         Assert.Equal(["True/True/False@7", "False/False/True@7"], seen);
     }
@@ -64,7 +63,7 @@ public class InputTests
         using var host = TestHost.Start();
         var seen = new List<string>();
         new GameObject("H").AddComponent<Hook>().onUpdate = () =>
-            seen.Add($"{EngineInput.GetKeyDown(KeyCode.Escape)}/{EngineInput.GetKey(KeyCode.Escape)}/{EngineInput.GetKeyUp(KeyCode.Escape)}");
+            seen.Add($"{Input.GetKeyDown(KeyCode.Escape)}/{Input.GetKey(KeyCode.Escape)}/{Input.GetKeyUp(KeyCode.Escape)}");
         host.PressKey(KeyCode.Escape);
         host.Step(3);
         Assert.Equal(["True/True/False", "False/False/True", "False/False/False"], seen);
@@ -79,9 +78,9 @@ public class InputTests
         bool down = false, up = false, held = true;
         new GameObject("H").AddComponent<Hook>().onUpdate = () =>
         {
-            down = EngineInput.GetKeyDown(KeyCode.Space);
-            up = EngineInput.GetKeyUp(KeyCode.Space);
-            held = EngineInput.GetKey(KeyCode.Space);
+            down = Input.GetKeyDown(KeyCode.Space);
+            up = Input.GetKeyUp(KeyCode.Space);
+            held = Input.GetKey(KeyCode.Space);
         };
         host.Step();
         Assert.True(down);

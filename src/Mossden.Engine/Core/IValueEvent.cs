@@ -1,7 +1,7 @@
-namespace Mossden.Engine.UI;
+namespace Mossden.Engine.Core;
 
-/// <summary>A value-carrying UI event that bindings can listen to without knowing its value type.</summary>
-public interface IUIEventSource
+/// <summary>A value-carrying event that bindings can listen to without knowing its value type.</summary>
+public interface IValueEvent
 {
     Type valueType { get; }
 
