@@ -42,7 +42,7 @@ public static class LevelSelectBuilder
         out GameObject playButton, out GameObject lockImage, bool locked)
     {
         var card = MiniGameUi.Rect(name + "Card", panel, new Vector2(x, -40), new Vector2(340, 440));
-        MiniGameUi.Image(card, MiniGameArt.Badge, Palette.Tint(colour, 0.55f), sliced: true);
+        MiniGameUi.Image(card, MiniGameArt.Card, Palette.Tint(colour, 0.45f), sliced: true);
         MiniGameUi.Picture("Picture", card, picture, new Vector2(0, 80), new Vector2(300, 206));
         MiniGameUi.Label("Name", card, title, 36, new Vector2(0, -60), new Vector2(320, 50), Palette.White, 4f, Palette.Shade(colour, 0.6f));
         var button = MiniGameUi.Button(name + "Play", card, "Green", new Vector2(0, -150), new Vector2(200, 100), select, play);
@@ -50,7 +50,7 @@ public static class LevelSelectBuilder
         playButton = button.gameObject;
         lockImage = null;
         if (!locked) return;
-        var lockRt = MiniGameUi.Rect(name + "Lock", card, new Vector2(0, -120), new Vector2(120, 140));
+        var lockRt = MiniGameUi.Rect(name + "Lock", card, new Vector2(0, -150), new Vector2(100, 116));
         var lockPicture = MiniGameUi.Image(lockRt, MiniGameArt.Padlock);
         lockPicture.raycastTarget = true;
         var tap = lockRt.gameObject.AddComponent<Button>();
