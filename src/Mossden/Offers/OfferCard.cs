@@ -61,7 +61,7 @@ public static class OfferCard
 
         Label(rt, "Title", title, new Vector2(0f, size.Y * 0.36f), new Vector2(size.X - 40f, size.Y * 0.2f), (int)Math.Clamp(size.Y * 0.12f, 18f, 60f),
             Color.white, 4f, new Color(0.42f, 0.16f, 0.3f, 1f));
-        Label(rt, "Caption", caption, new Vector2(0f, -size.Y * 0.38f), new Vector2(size.X - 60f, size.Y * 0.16f), (int)Math.Clamp(size.Y * 0.075f, 14f, 40f),
+        Label(rt, "Caption", caption, new Vector2(0f, -size.Y * 0.37f), new Vector2(size.X - 60f, size.Y * 0.18f), (int)Math.Clamp(size.Y * 0.058f, 14f, 34f),
             new Color(0.24f, 0.17f, 0.12f, 1f), 0f, default);
         return go;
     }

@@ -50,5 +50,6 @@ public static class SceneRegistry
         SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build); // developer scene
         SceneManager.Register(SlugShowcaseScene.Name, SlugShowcaseScene.Build); // developer scene
+        SceneManager.Register(OffersShowcaseScene.Name, OffersShowcaseScene.Build); // developer scene
     }
 }
