@@ -90,6 +90,7 @@ public partial class UpsellManager
         {
             using var doc = JsonDocument.Parse(json ?? "");
             catalogue.ProcessMoreAppsJson(doc.RootElement);
+            catalogue.loaded = true;
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or ArgumentException)
         {

@@ -15,8 +15,11 @@ public class MoreAppsContent
     public int version { get; set; }
     public string cdn { get; set; }
 
-    /// <summary>No featured app and no apps: nothing to show.</summary>
-    public bool isEmpty => feature == null && (apps == null || apps.Count == 0);
+    /// <summary>Read whole from its stored row (a load that broke off leaves it false).</summary>
+    public bool loaded { get; set; }
+
+    /// <summary>Nothing to show: not read whole, or no featured app and no apps.</summary>
+    public bool isEmpty => !loaded || (feature == null && (apps == null || apps.Count == 0));
 
     public void Initialize() => apps = new List<App>();
 
