@@ -57,6 +57,25 @@ internal static class OffersContent
 
     public static JsonElement Parse(JsonNode node) => JsonDocument.Parse(node.ToJsonString()).RootElement.Clone();
 
+    /// <summary>A packed assets folder as <see cref="OffersBed.NewAssets"/> makes it, with the shipped offers pictures and bundles.</summary>
+    public static string AssetsWithContent()
+    {
+        var assets = OffersBed.NewAssets(keyed: false);
+        var shipped = Path.Combine(AppContext.BaseDirectory, "assets", "Upsell");
+        foreach (var folder in new[] { "bundles", "icons", "featured" })
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, folder), "*", SearchOption.AllDirectories))
+            {
+                var to = Path.Combine(assets, "Upsell", Path.GetRelativePath(shipped, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(file, to);
+            }
+        return assets;
+    }
+
+    /// <summary>The zip of a made-up offer bundle.</summary>
+    public static byte[] OfferZip(string url) => Mossden.Engine.Platform.Bundles.BundleSource.WriteZip(
+        Mossden.Art.OffersArt.OfferEntries(new Mossden.Art.OffersArt.OfferArt(url, "Test " + url, "A caption", Color.white, "pond")));
+
     /// <summary>Runs a task on the offers manager, letting every web request answer, until it ends.</summary>
     public static void Drive(OffersBed bed, IEnumerator routine, int maxSteps = 2000)
     {
