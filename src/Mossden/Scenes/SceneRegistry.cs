@@ -45,5 +45,6 @@ public static class SceneRegistry
         }
         SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build); // developer scene
+        SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Build); // developer scene
     }
 }
