@@ -27,8 +27,6 @@ public static class MiniGameArt
     public const string Star = Root + "Star";
     public const string Glow = Root + "Glow";
     public const string Finger = Root + "Finger";
-    public const string Sparkle = "Sprites/MiniGames/Effects/Sparkle";
-    public const string Spore = "Sprites/MiniGames/Effects/Spore";
 
     /// <summary>Button colours by name; each has "Sprites/MiniGames/UI/Button{name}" and its "...Pressed" look.</summary>
     public static readonly (string name, Color fill)[] buttonColours =
@@ -73,8 +71,6 @@ public static class MiniGameArt
         SpriteLibrary.Register(Star, PaintStar);
         SpriteLibrary.Register(Glow, PaintGlow);
         SpriteLibrary.Register(Finger, PaintFinger);
-        SpriteLibrary.Register(Sparkle, PaintSparkle);
-        SpriteLibrary.Register(Spore, PaintSpore);
         SpriteLibrary.Register(FallsPicture, PaintFalls);
         SpriteLibrary.Register(ParkPicture, PaintPark);
         SpriteLibrary.Register(ChutePicture, PaintChute);
@@ -254,22 +250,6 @@ public static class MiniGameArt
         p.RoundedRect(18, 52, 62, 60, 24, skin, 4f, edge);
         p.Circle(48, 14, 6, Palette.White.WithAlpha(0.6f));
         return p.ToSprite("Finger");
-    }
-
-    private static Sprite PaintSparkle()
-    {
-        var p = new PixelPainter(48, 48);
-        p.Polygon([new Vector2(24, 2), new Vector2(29, 19), new Vector2(46, 24), new Vector2(29, 29), new Vector2(24, 46), new Vector2(19, 29), new Vector2(2, 24), new Vector2(19, 19)],
-            Palette.White, 2f, Palette.Sun);
-        return p.ToSprite("Sparkle");
-    }
-
-    private static Sprite PaintSpore()
-    {
-        var p = new PixelPainter(48, 48);
-        p.Circle(24, 24, 18, Palette.Tint(Palette.Coral, 0.45f), 3f, Palette.Shade(Palette.Coral, 0.8f));
-        p.Circle(18, 18, 5, Palette.White.WithAlpha(0.8f));
-        return p.ToSprite("Spore");
     }
 
     // The game pictures: small scenes in the same round style.
