@@ -11,6 +11,8 @@ public sealed class CommandLine
     public string dataDir { get; private set; }
     public string scene { get; private set; }
     public bool help { get; private set; }
+    public string replay { get; private set; }
+    public int? monkey { get; private set; }
 
     public static bool TryParse(string[] args, out CommandLine result, out string error)
     {
@@ -51,6 +53,21 @@ public sealed class CommandLine
                     result.scene = Value();
                     if (string.IsNullOrEmpty(result.scene)) { error = "--scene needs a scene name"; return false; }
                     break;
+                case "--replay":
+                    result.replay = Value();
+                    if (string.IsNullOrEmpty(result.replay)) { error = "--replay needs a file"; return false; }
+                    break;
+                case "--monkey":
+                    {
+                        var v = Value();
+                        if (v == null || !int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        {
+                            error = "--monkey needs a whole-number seed";
+                            return false;
+                        }
+                        result.monkey = seed;
+                        break;
+                    }
                 default:
                     error = "Unknown option '" + a + "'";
                     return false;

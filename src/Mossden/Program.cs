@@ -3,6 +3,7 @@ using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using Mossden.Scenes;
+using Mossden.Shell;
 
 namespace Mossden;
 
@@ -18,6 +19,8 @@ public static class Program
           --data-dir DIR     keep saves, prefs and the log in DIR
                              (default: MOSSDEN_DATA_DIR, else the user's data folder + /mossden)
           --scene NAME       start in that scene (development)
+          --replay FILE      play the timed input of a replay file (test tooling)
+          --monkey SEED      play random input from a seed (test tooling)
           --help             show this text
         """;
 
@@ -34,11 +37,28 @@ public static class Program
             Console.WriteLine(usage);
             return 0;
         }
+        ReplayScript script = null;
+        if (cl.replay != null)
+        {
+            string text;
+            try { text = File.ReadAllText(cl.replay); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("Can't read the replay '" + cl.replay + "': " + e.Message);
+                return 2;
+            }
+            script = ReplayScript.Parse(text);
+            if (script.errors.Count > 0)
+            {
+                foreach (var err in script.errors) Console.Error.WriteLine(cl.replay + ": " + err);
+                return 2;
+            }
+        }
         var backend = CreateBackend(cl);
         if (backend == null) return 1;
         try
         {
-            return Run(cl, backend);
+            return Run(cl, backend, script);
         }
         catch (WindowUnavailableException e)
         {
@@ -49,12 +69,12 @@ public static class Program
 
     private static IBackend CreateBackend(CommandLine cl)
     {
-        if (cl.headless) return new HeadlessBackend();
+        if (cl.headless) return new HeadlessBackend(RaylibBackend.LandscapeHeight, RaylibBackend.LandscapeWidth);
         return new RaylibBackend();
     }
 
     /// <summary>Runs the game on a backend until it quits or the frame limit is reached. Returns the exit code.</summary>
-    public static int Run(CommandLine cl, IBackend backend)
+    public static int Run(CommandLine cl, IBackend backend, ReplayScript script = null)
     {
         // Without a folder to write in every save would fail one by one; say so once and stop.
         var problem = Application.CheckDataFolder(cl.dataDir ?? Application.DefaultDataPath(), out var dataDir);
@@ -66,7 +86,15 @@ public static class Program
         }
         EngineLoop.Start(backend, new EngineOptions { dataDir = cl.dataDir });
         int errors = 0;
-        Log.messageReceived += (_, _, type) => { if (type is LogType.Error or LogType.Exception) errors++; };
+        bool tooling = script != null || cl.monkey != null;
+        Log.messageReceived += (_, stack, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception) errors++;
+            if (tooling && type == LogType.Exception && !string.IsNullOrEmpty(stack)) Console.Error.WriteLine(stack);
+        };
+        if (backend is HeadlessBackend headless) FollowOrientation(headless);
+        ReplayPlayer replay = null;
+        MonkeyPlayer monkey = null;
         try
         {
             SceneRegistry.RegisterAll();
@@ -75,15 +103,44 @@ public static class Program
                 Log.Error("[Program] Unknown scene '" + cl.scene + "'; the scenes are: " + string.Join(", ", SceneManager.registeredNames));
                 return 2;
             }
+            if (script != null) replay = new ReplayPlayer(script);
+            if (cl.monkey is int seed) monkey = new MonkeyPlayer(seed);
             Boot.Launch(cl.scene);
-            EngineLoop.Run(cl.frames ?? 0);
+            if (!tooling) EngineLoop.Run(cl.frames ?? 0);
+            else
+            {
+                int limit = cl.frames ?? 0;
+                for (int n = 0; EngineLoop.isRunning && !EngineLoop.isQuitRequested && (limit <= 0 || n < limit); n++)
+                {
+                    try
+                    {
+                        EngineLoop.Step();
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Exception(e);
+                        return 1;
+                    }
+                    replay?.AfterFrame(backend);
+                }
+            }
             if (cl.screenshot != null && !backend.SaveScreenshot(cl.screenshot))
                 Log.Warning("[Program] This backend can't save a screenshot");
         }
         finally
         {
+            replay?.Dispose();
+            monkey?.Dispose();
             EngineLoop.Shutdown();
         }
         return errors == 0 ? 0 : 1;
     }
+
+    /// <summary>Like the desktop window, the headless screen takes the shape of the orientation the game asks for.</summary>
+    private static void FollowOrientation(HeadlessBackend b) => Screen.orientationChanged += o =>
+    {
+        int longSide = Math.Max(b.screenWidth, b.screenHeight), shortSide = Math.Min(b.screenWidth, b.screenHeight);
+        if (o is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown) (b.screenWidth, b.screenHeight) = (shortSide, longSide);
+        else if (o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight) (b.screenWidth, b.screenHeight) = (longSide, shortSide);
+    };
 }

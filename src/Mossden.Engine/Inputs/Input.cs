@@ -27,6 +27,13 @@ public static class Input
     private static string typed = "";
     private static readonly System.Text.StringBuilder typedBuffer = new();
 
+    /// <summary>
+    /// Raised inside every frame's feed, after the backend's own input and before the touch list is built:
+    /// outside drivers (replays, test tooling) feed pointers and keys here in the window and headless alike.
+    /// Cleared when the engine restarts.
+    /// </summary>
+    public static event Action feeding;
+
     public static IReadOnlyList<Touch> touches => current;
     public static int touchCount => current.Count;
     public static Touch GetTouch(int index) => current[index];
@@ -136,6 +143,7 @@ public static class Input
     /// <summary>Builds this frame's touch list from the fingers' states.</summary>
     public static void EndFeed()
     {
+        feeding?.Invoke();
         typed = typedBuffer.ToString();
         current.Clear();
         foreach (var f in fingers)
@@ -159,6 +167,7 @@ public static class Input
 
     internal static void Reset()
     {
+        feeding = null;
         fingers.Clear();
         current.Clear();
         held.Clear();

@@ -62,7 +62,8 @@ public class CameraScroll : Behaviour
         Log.Info("[CameraScroll] Screen height is: " + Screen.height.ToString(CultureInfo.InvariantCulture) + ", speed: " +
                  speed.ToString(CultureInfo.InvariantCulture) + ", touchSpeed: " + touchSpeed.ToString(CultureInfo.InvariantCulture));
         _collider = GetComponent<BoxCollider2D>();
-        var cam = Camera.main;
+        // Cameras register as they wake, which may be after this scroller.
+        var cam = Camera.main ?? FindObjectOfType<Camera>();
         if (cam == null)
         {
             Log.Warning("[CameraScroll] No main camera in the scene");

@@ -140,6 +140,7 @@ public static class CoverSceneBuilder
         var glyph = UiKit.Rect("Glyph", badge, new Vector2(0f, 4f), new Vector2(56f, 56f));
         UiKit.Image(glyph, TitleArt.Icon(icon));
         bar = CoverKit.VolumeBar(board, name + "Bar", new Vector2(50f, y), new Vector2(440f, 44f));
+        CoverKit.Label(board, name + "Label", new Vector2(50f, y + 46f), new Vector2(440f, 36f), name == "Music" ? "Music" : "Sounds", 28, Palette.Bark, TextAnchor.MiddleLeft);
     }
 
     private static GameObject BuildWarning(Transform parent, CoverController cover)

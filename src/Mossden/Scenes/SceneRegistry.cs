@@ -33,6 +33,9 @@ public static class SceneRegistry
         [AppMaster] = AppMasterBuilder.Build,
         [CoverScene] = CoverSceneBuilder.Build,
         [LoadingTransitionScene] = LoadingTransitionSceneBuilder.Build,
+        [Floor1] = s => FloorSceneBuilder.Build(s, 1),
+        [Floor2] = s => FloorSceneBuilder.Build(s, 2),
+        [Floor3] = s => FloorSceneBuilder.Build(s, 3),
     };
 
     /// <summary>Registers every scene builder (and the templates they use).</summary>

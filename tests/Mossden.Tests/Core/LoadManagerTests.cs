@@ -189,9 +189,13 @@ public sealed class LoadManagerTests : IDisposable
     public void Between_two_wide_scenes_nothing_turns(string target)
     {
         Start("Floor1");
+        const string floorAsks = "[RoomLevel] Changing orientation to LandscapeRight now";
+        int asked = game.host.logs.Count(l => l == floorAsks);
         Change(target, true);
 
-        Assert.DoesNotContain(turns, o => o is ScreenOrientation.Portrait or ScreenOrientation.LandscapeRight);
+        // A floor asks for landscape-right itself when it wakes; the loader turns nothing.
+        Assert.DoesNotContain(turns, o => o is ScreenOrientation.Portrait);
+        Assert.Equal(game.host.logs.Count(l => l == floorAsks) - asked, turns.Count(o => o == ScreenOrientation.LandscapeRight));
         Assert.Equal(Quaternion.Identity, loader.gameLoading.transform.rotation);
         Assert.DoesNotContain(game.host.logs, l => l.StartsWith("[LoadManager] Changing orientation"));
     }

@@ -116,7 +116,10 @@ public sealed class CoverControllerTests : IDisposable
     {
         int coins = UserPrefsModel.AddCoins(300);
         title.Tap("SettingsButton");
+        title.cover.volumePopup.musicScroller.value = 0.4f;
         title.Tap("ResetButton");
+        // Leaving the settings for the warning saves the volumes too.
+        Assert.Equal(0.4f, UserPrefsModel.volumeMusic, 3);
         Assert.True(title.cover.warningPopup.activeSelf);
         Assert.False(title.cover.volumePopup.isOpen);
         Assert.True(title.cover.fadedBG.gameObject.activeSelf);
@@ -194,6 +197,20 @@ public sealed class CoverControllerTests : IDisposable
         int before = UserPrefsModel.coins;
         for (int i = 0; i < 5; i++) title.cover.GiveMoney();
         Assert.Equal(before + 25000, UserPrefsModel.coins);
+
+        // The slide: a second tap while the panel moves is ignored without a sound.
+        var panel = title.cover.cheatContainer;
+        panel.gameObject.SetActive(true);
+        title.game.host.Step(40);
+        title.cover.CheatButtonTap();
+        title.game.host.Step(1);
+        int playing = title.shots;
+        title.cover.CheatButtonTap();
+        Assert.Equal(playing, title.shots);
+        Assert.True(title.cover.cheatsOpen);
+        title.game.host.StepSeconds(0.5f);
+        Assert.False(title.cover.movingCheats);
+        Assert.Equal(title.cover.cheatsOpenPos, panel.localPosition.Y);
 
         title.cover.UnlockFoors();
         var first = Snapshot();
