@@ -1,11 +1,8 @@
 using System.Collections;
-using Marzel.Core;
 using Mossden.Core;
-using Mossden.Data;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
-using Mossden.Offers;
 using Mossden.Scenes;
 
 namespace Mossden.Tests.Core;
