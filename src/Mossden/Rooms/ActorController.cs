@@ -33,6 +33,8 @@ public class ActorController : Behaviour
         return go.GetComponent<ActorController>();
     }
 
+    protected override void Awake() => actor = ActorModel.GetActor(actorName);
+
     public void SetPosition(Vector3 position, bool changePos)
     {
         transform.position = position;
