@@ -7,6 +7,7 @@ namespace Mossden.ContentBuild;
 /// *.sql in ordinal name order, in one transaction. The file is written beside the target
 /// and renamed over it, so a failed build never leaves half a database behind.
 /// Usage: Mossden.ContentBuild CONTENT_DIR OUTPUT_DB
+///    or: Mossden.ContentBuild --keyed SQL_FILE OUTPUT_DB   (one file, keyed with the offers database key)
 /// </summary>
 public static class Program
 {
@@ -14,14 +15,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2)
+        bool keyed = args.Length == 3 && args[0] == "--keyed";
+        if (args.Length != 2 && !keyed)
         {
-            Console.Error.WriteLine("usage: Mossden.ContentBuild CONTENT_DIR OUTPUT_DB");
+            Console.Error.WriteLine("usage: Mossden.ContentBuild CONTENT_DIR OUTPUT_DB | --keyed SQL_FILE OUTPUT_DB");
             return 2;
         }
         try
         {
-            Build(args[0], args[1]);
+            if (keyed) BuildKeyed(args[1], args[2], MarzelDigital.Upsell.UpsellKeys.DefaultKey);
+            else Build(args[0], args[1]);
             return 0;
         }
         catch (Exception e)
@@ -42,21 +45,32 @@ public static class Program
         return [first, .. rest];
     }
 
-    public static void Build(string contentDir, string output)
+    public static void Build(string contentDir, string output) => Run(SourceFiles(contentDir), output, null);
+
+    /// <summary>Builds one SQL file into a database keyed the way a connection's Password keys it.</summary>
+    public static void BuildKeyed(string sqlFile, string output, string key)
+    {
+        if (!File.Exists(sqlFile)) throw new FileNotFoundException("missing " + sqlFile);
+        Run([sqlFile], output, key);
+    }
+
+    private static void Run(List<string> files, string output, string key)
     {
         SQLitePCL.Batteries_V2.Init();
         var dir = Path.GetDirectoryName(Path.GetFullPath(output));
         Directory.CreateDirectory(dir);
         var temp = output + ".building";
         if (File.Exists(temp)) File.Delete(temp);
-        var cs = new SqliteConnectionStringBuilder { DataSource = temp, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+        var settings = new SqliteConnectionStringBuilder { DataSource = temp, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
+        if (key != null) settings.Password = key;
+        var cs = settings.ToString();
         try
         {
             using (var connection = new SqliteConnection(cs))
             {
                 connection.Open();
                 using var tx = connection.BeginTransaction();
-                foreach (var file in SourceFiles(contentDir))
+                foreach (var file in files)
                 {
                     using var cmd = connection.CreateCommand();
                     cmd.Transaction = tx;

@@ -63,6 +63,7 @@ public class StartupLoadBench
 
     internal void DeleteFolder()
     {
+        LocalDB.CloseAll();
         try { Directory.Delete(_folder, true); } catch { /* temp folder; the system cleans it */ }
     }
 

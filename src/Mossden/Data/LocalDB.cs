@@ -6,8 +6,9 @@ using Mossden.Engine.Core;
 namespace Mossden.Data;
 
 /// <summary>
-/// One short-lived connection to "const.db" or "var.db": opens on first use, runs one
-/// statement at a time, steps its rows, closes. Every model operation makes its own.
+/// One short-lived use of "const.db" or "var.db": opens on first use, runs one statement at a
+/// time, steps its rows, closes. Every model operation makes its own. Underneath, each file keeps
+/// one SQLite connection open between operations (see <see cref="CloseFile"/>).
 /// </summary>
 public sealed class LocalDB
 {
@@ -22,6 +23,7 @@ public sealed class LocalDB
     public readonly string location;
     private readonly bool _varDB;
     private SqliteConnection db;
+    private KeptConnection _kept; // the file's kept connection while this operation holds it
     private SqliteCommand _cmd;
     private SqliteDataReader rs;
     private bool open;
@@ -30,6 +32,7 @@ public sealed class LocalDB
     {
         SQLitePCL.Batteries_V2.Init();
         GameReset.Register(ResetInitialized);
+        GameReset.Register(CloseAll);
     }
 
     public LocalDB(bool varDB)
@@ -56,8 +59,8 @@ public sealed class LocalDB
     {
         DataSource = path,
         Mode = SqliteOpenMode.ReadWriteCreate,
-        // One connection per operation, really closed at the end: a pooled handle would
-        // keep the old const.db open across its replacement.
+        // Not SQLite's pool: the kept connections are closed by hand wherever a file is replaced,
+        // set aside or left behind (see CloseFile).
         Pooling = false,
     };
 
@@ -66,17 +69,114 @@ public sealed class LocalDB
         if (open) return;
         try
         {
-            db = new SqliteConnection(ConnectionString(location).ToString());
-            db.Open();
-            if (_varDB) UseWriteAheadLog(db);
+            db = Borrow(location, _varDB, out _kept);
             open = true;
         }
         catch (Exception e)
         {
-            db?.Dispose();
             db = null;
             DataHost.Info("[LocalDB] Could not open database: " + e.Message);
         }
+    }
+
+    // ---- The kept connections
+    //
+    // Opening a connection costs more than the save it serves, and the last close of the player
+    // file checkpoints its write-ahead log; so each file keeps one connection open between
+    // operations. Operations still run one at a time on it; one that starts while another holds it
+    // (a save from inside a row reader) gets a connection of its own, closed with it. A kill at any
+    // moment is safe: SQLite replays or drops the log's last transaction when the file next opens.
+
+    private sealed class KeptConnection
+    {
+        public SqliteConnection connection;
+        public bool inUse;
+    }
+
+    private static readonly Dictionary<string, KeptConnection> kept = new();
+
+    private static string Key(string path) => Path.GetFullPath(path);
+
+    private static SqliteConnection Borrow(string path, bool varDB, out KeptConnection slot)
+    {
+        slot = null;
+        string key = Key(path);
+        lock (kept)
+        {
+            if (kept.TryGetValue(key, out var k))
+            {
+                if (k.inUse) return OpenConnection(path, varDB);
+                // a file deleted behind our back gets a new connection (and file), as it always did
+                if (k.connection?.State == System.Data.ConnectionState.Open && File.Exists(path))
+                {
+                    k.inUse = true;
+                    slot = k;
+                    return k.connection;
+                }
+                kept.Remove(key);
+                Dispose(k.connection);
+            }
+            var c = OpenConnection(path, varDB);
+            kept[key] = slot = new KeptConnection { connection = c, inUse = true };
+            return c;
+        }
+    }
+
+    private static SqliteConnection OpenConnection(string path, bool varDB)
+    {
+        var c = new SqliteConnection(ConnectionString(path).ToString());
+        try
+        {
+            c.Open();
+            if (varDB) UseWriteAheadLog(c);
+            return c;
+        }
+        catch
+        {
+            c.Dispose();
+            throw;
+        }
+    }
+
+    private static void Dispose(SqliteConnection c)
+    {
+        if (c == null) return;
+        try
+        {
+            c.Close();
+            c.Dispose();
+        }
+        catch (Exception e)
+        {
+            DataHost.Info("[LocalDB] Could not close database: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Closes the file's kept connection (checkpointing a player file's log), before the file is
+    /// replaced, moved or deleted. An operation holding it closes it when it ends.
+    /// </summary>
+    internal static void CloseFile(string path)
+    {
+        KeptConnection k;
+        lock (kept)
+        {
+            if (!kept.Remove(Key(path), out k)) return;
+        }
+        if (!k.inUse) Dispose(k.connection);
+    }
+
+    /// <summary>Closes every kept connection (between runs, at shutdown, before a data folder is removed).</summary>
+    internal static void CloseAll()
+    {
+        List<KeptConnection> all;
+        lock (kept)
+        {
+            all = kept.Values.ToList();
+            kept.Clear();
+        }
+        foreach (var k in all)
+            if (k != null && !k.inUse) Dispose(k.connection);
     }
 
     /// <summary>
@@ -191,15 +291,18 @@ public sealed class LocalDB
     {
         if (!open) return;
         Release();
-        try
+        bool keep = false;
+        if (_kept != null)
         {
-            db.Close();
-            db.Dispose();
+            lock (kept)
+            {
+                // still the file's kept connection: hand it back open; closed meanwhile: ours to close
+                keep = kept.TryGetValue(Key(location), out var k) && k == _kept;
+                _kept.inUse = false;
+            }
+            _kept = null;
         }
-        catch (Exception e)
-        {
-            DataHost.Info("[LocalDB] Could not close database: " + e.Message);
-        }
+        if (!keep) Dispose(db);
         db = null;
         open = false;
     }
@@ -480,6 +583,7 @@ public sealed class LocalDB
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
             File.WriteAllBytes(temp, bytes);
+            CloseFile(path); // a connection kept open would go on reading the old file
             File.Move(temp, path, true);
             return true;
         }
@@ -495,6 +599,7 @@ public sealed class LocalDB
     internal static void PrepareVarFile()
     {
         string path = DataHost.dataPath + "/" + VAR_DB;
+        CloseFile(path); // the check sees the file as a new start would
         if (File.Exists(path))
         {
             var damage = Damage(path);
@@ -549,6 +654,7 @@ public sealed class LocalDB
         for (int n = 2; File.Exists(target); n++) target = path + ".damaged-" + stamp + "-" + n;
         try
         {
+            CloseFile(path);
             File.Move(path, target);
             foreach (var side in new[] { "-wal", "-shm" })
                 if (File.Exists(path + side)) File.Move(path + side, target + side);

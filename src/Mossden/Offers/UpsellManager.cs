@@ -1,52 +1,33 @@
 using System.Collections;
-using Marzel.Core;
+using MarzelDigital.Upsell;
 using Mossden.Data;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
+using Mossden.Engine.Platform.Bundles;
+using CoreSettings = Marzel.Core.Stallo;
 
 namespace Mossden.Offers;
 
 /// <summary>
-/// The maker's offers service. Its start-up runs right after the game database start; with the market
-/// "none" of this build it ends after that start, touching no offers data.
+/// The maker's offers service: its start-up, the network watcher's notifications, the offers
+/// database with the packed content copy, and the server events with their offline queue. With the
+/// market "none" the start-up ends after the game database start and no offers data is touched.
 /// </summary>
-public class UpsellManager : Behaviour
+public partial class UpsellManager : Behaviour
 {
     public delegate void OnDatabaseInitialized();
     public delegate void OnUpsellInitialized();
     public delegate void OnMoreAppsInitialized();
     public delegate void OnPreUpsellInit();
 
-    /// <summary>The numbers of the events reported to the offers server.</summary>
-    public enum EventType
-    {
-        UPSELL_REQUEST = 0,
-        APP_INSTALL = 1,
-        UPSELL_IMPRESSION = 2,
-        UPSELL_SHOWN = 3,
-        UPSELL_CLOSED = 4,
-        AGE_GATE_SHOWN = 5,
-        AGE_GATE_CLOSED = 6,
-        AGE_GATE_PASSED = 7,
-        AGE_GATE_FAILED = 8,
-        SESSION = 15,
-        MORE_APPS_OPEN = 16,
-        MORE_APPS_CLICKED = 17,
-        MORE_APPS_REQUEST = 18,
-    }
-
-    /// <summary>
-    /// The one entry for reporting an event to the offers server. This build has no event sender yet,
-    /// so the event is only written to the log.
-    /// </summary>
-    public static void SendUpsellEvent(EventType type, int upsellId, string text, int number)
-    {
-        Log.Info("[SendUpsellEvent] Event '" + type + "' (" + (int)type + "), upsell " + upsellId +
-                 ", text '" + (text ?? "") + "', number " + number + ": no sender yet, only logged");
-    }
+    /// <summary>The network verifier on the same object.</summary>
+    public NetworkVerifier internetReachability;
 
     /// <summary>Set at the end of a full start-up (markets other than "none").</summary>
     public static bool UpsellInitialized;
+
+    /// <summary>Offer bundles loaded now, by bundle address.</summary>
+    public static Dictionary<string, Bundle> LoadedBundles;
 
     private static UpsellManager _instance;
 
@@ -80,10 +61,24 @@ public class UpsellManager : Behaviour
         }
         _instance = this;
         DontDestroyOnLoad(gameObject);
+        Stallo.EnsureLoaded();
+    }
+
+    protected override void Start()
+    {
+        if (internetReachability == null) internetReachability = GetComponent<NetworkVerifier>();
+        LoadedBundles = new Dictionary<string, Bundle>();
+        if (internetReachability == null) return;
+        internetReachability.probeUrl = Stallo.NetProbeUrl;
+        internetReachability.probeBody = Stallo.NetProbeBody;
+        internetReachability.statusChanged += netStatusChanged;
+        // A verifier that already knows (it woke first) is heard too.
+        if (internetReachability.status != NetworkStatus.PendingVerification) netStatusChanged(internetReachability.status);
     }
 
     protected override void OnDestroy()
     {
+        if (internetReachability != null) internetReachability.statusChanged -= netStatusChanged;
         if (_instance == this) _instance = null;
     }
 
@@ -97,16 +92,103 @@ public class UpsellManager : Behaviour
     /// <summary>The offers start-up; the caller runs it as a task and waits for its end.</summary>
     public static IEnumerator InitializeUpsell()
     {
+        Stallo.EnsureLoaded();
         Log.Info("[UpsellManager] doing pre upsell init");
         onPreUpsellInit?.Invoke();
         Log.Info("[UpsellManager] copying and initializing databases");
-        bool offers = Stallo.MARKET != Stallo.MARKET_NONE;
-        if (offers) Log.Info("[UpsellManager] Marzel.Core.Stallo.MARKET == '" + Stallo.MARKET + "'");
+        bool offers = CoreSettings.MARKET != CoreSettings.MARKET_NONE;
+        if (offers)
+        {
+            Log.Info("[UpsellManager] Marzel.Core.Stallo.MARKET == '" + CoreSettings.MARKET + "'");
+            yield return SubTask(copyDatabase());
+        }
         yield return SubTask(LocalDB.Init());
         if (!offers) yield break;
-        // The offers database, campaign and catalogue of the store builds are not part of this build.
+
         onDatabaseInitialized?.Invoke();
+        Log.Info("[UpsellManager] loading campaign and more apps");
+        yield return SubTask(loadCampaignFromDatabase());
+        yield return SubTask(copyMoreApps());
+        yield return SubTask(loadMoreAppsFromDatabase());
+
+        Log.Info("[UpsellManager] waiting for internet connectivity");
+        // Capped on the wall clock: a check that never answers must not hold the splash for ever.
+        double giveUp = WallClock.now + Stallo.NetWaitSeconds;
+        while (NetStatus() == NetworkStatus.PendingVerification)
+        {
+            if (WallClock.now >= giveUp)
+            {
+                Log.Info("[UpsellManager] No network answer within " + Stallo.NetWaitSeconds + " s, going on offline");
+                break;
+            }
+            yield return null;
+        }
+        Stallo.IsOnline = IsNetVerified();
+        Log.Info("[UpsellManager] checking for requested upsell");
+        if (!Stallo.UpsellRequested)
+        {
+            SendUpsellEvent(EventType.SESSION, 0, "", 0);
+            if (IsNetVerified()) sendOfflineEvents();
+        }
+        UpsellInitialized = true;
+        Log.Info("[UpsellManager] Requesting more apps");
+        if (!Stallo.MoreAppsRequested) requestMoreApps();
     }
+
+    /// <summary>Whether the verifier's state is verified now.</summary>
+    public static bool IsNetVerified() => NetStatus() == NetworkStatus.Verified;
+
+    /// <summary>Does nothing: the verifier looks again on its own.</summary>
+    public static void ForceNetReverification()
+    {
+    }
+
+    /// <summary>The verifier's change notification.</summary>
+    public static void netStatusChanged(NetworkStatus status)
+    {
+        switch (status)
+        {
+            case NetworkStatus.Verified:
+                Stallo.IsOnline = true;
+                if (UpsellInitialized) sendOfflineEvents();
+                break;
+            case NetworkStatus.PendingVerification:
+                break;
+            case NetworkStatus.Offline:
+            case NetworkStatus.Error:
+            case NetworkStatus.Mismatch:
+                Stallo.IsOnline = false;
+                break;
+            default:
+                Log.Info("[netStatusChanged] No Status Defined");
+                break;
+        }
+    }
+
+    private static NetworkStatus? NetStatus()
+    {
+        var manager = instance;
+        var verifier = manager.IsAlive() ? manager.internetReachability : null;
+        return verifier.IsAlive() ? verifier.status : null;
+    }
+
+    /// <summary>Loads the stored campaign; campaigns come with the offer screens, until then it only waits a frame.</summary>
+    public static IEnumerator loadCampaignFromDatabase()
+    {
+        yield return null;
+    }
+
+    /// <summary>Loads the stored catalogue; the catalogue comes with the cross-promotion screen, until then it only waits a frame.</summary>
+    public static IEnumerator loadMoreAppsFromDatabase()
+    {
+        yield return null;
+    }
+
+    /// <summary>The campaign id reported with offer events: none is loaded yet.</summary>
+    private static int CurrentCampaignId() => 0;
+
+    /// <summary>The catalogue version reported with the catalogue request: none is loaded yet.</summary>
+    private static int CurrentMoreAppsVersion() => 0;
 
     /// <summary>A sub-task runs on the manager's object; without a manager it runs on the caller's.</summary>
     private static object SubTask(IEnumerator routine)
@@ -119,10 +201,13 @@ public class UpsellManager : Behaviour
     internal static void ResetStatics()
     {
         UpsellInitialized = false;
+        LoadedBundles = null;
         _instance = null;
         onDatabaseInitialized = null;
         onUpsellInitialized = null;
         onMoreAppsInitialized = null;
         onPreUpsellInit = null;
+        CloseDatabase();
+        ResetQueue();
     }
 }

@@ -18,13 +18,23 @@ public static class AppMasterBuilder
         GameSounds.RegisterAll();
         BuildSound();
         new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
-        new GameObject("UpsellManager").AddComponent<UpsellManager>();
+        BuildUpsell();
         new GameObject("PushNotifications").AddComponent<PushNotifications>();
         BundleManager.Install();
         Mossden.Core.DevTools.Console.Install();
         ChildGateBuilder.Build();
         LoadingScreenBuilder.Build();
         SplashScreensBuilder.Build();
+    }
+
+    /// <summary>The offers service with its network watcher on the same object.</summary>
+    public static UpsellManager BuildUpsell()
+    {
+        var go = new GameObject("UpsellManager");
+        var verifier = go.AddComponent<NetworkVerifier>();
+        var upsell = go.AddComponent<UpsellManager>();
+        upsell.internetReachability = verifier;
+        return upsell;
     }
 
     public static SoundManager BuildSound()

@@ -46,7 +46,7 @@ public sealed class ServicesTests : IDisposable
     [Fact]
     public void A_store_build_names_its_market()
     {
-        Stallo.MARKET = Stallo.MARKET_GOOGLE;
+        File.WriteAllText(Path.Combine(game.host.dataDir, MarzelDigital.Upsell.Stallo.SettingsFile), "{\"MARKET\":\"google\"}");
         game.RunTask(UpsellManager.InitializeUpsell());
         Assert.Contains("[UpsellManager] Marzel.Core.Stallo.MARKET == 'google'", game.host.logs);
     }

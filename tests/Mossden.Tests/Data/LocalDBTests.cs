@@ -160,6 +160,33 @@ public class LocalDBTests : IDisposable
         Assert.Equal(["1", "1", "1"], _folder.Query("SELECT `v` FROM `r`"));
     }
 
+    [Fact]
+    public void TheKeptConnectionLetsGoWhereAFileIsReplacedAndAtTheReset()
+    {
+        _folder.InitFresh();
+        const string marker = "SELECT `name` FROM sqlite_master WHERE `name` = 'marker'";
+        Assert.Empty(_folder.Query(marker, varDb: false)); // the game file's connection is open now
+
+        // a new game file arrives (as every start copies it): the next read sees it, not the old one
+        string copy = _folder.path + "/next.db";
+        File.Copy(DataFolder.packedConst, copy);
+        using (var c = new Microsoft.Data.Sqlite.SqliteConnection(LocalDB.ConnectionString(copy).ToString()))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "CREATE TABLE `marker` (`x` INTEGER)";
+            cmd.ExecuteNonQuery();
+        }
+        Assert.True(LocalDB.ReplaceFile(_folder.constDb, File.ReadAllBytes(copy)));
+        Assert.Equal(["marker"], _folder.Query(marker, varDb: false));
+
+        // the player file keeps its log while open; the reset (engine start and shutdown) closes and folds it in
+        UserPrefsModel.tutorialStage = 3;
+        Assert.True(File.Exists(_folder.varDb + "-wal"));
+        GameReset.ResetAll();
+        Assert.False(File.Exists(_folder.varDb + "-wal"));
+    }
+
     [Theory]
     [InlineData("2026-03-04 05:06:07", 2026, 3, 4, 5, 6, 7)]
     [InlineData("1970-01-01 00:00:00", 1970, 1, 1, 0, 0, 0)]
