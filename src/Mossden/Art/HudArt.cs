@@ -42,9 +42,7 @@ public static class HudArt
     public const string Sofa = Folder + "Sofa";
     public const string Yawn = Folder + "Yawn";
     public const string Heart = Folder + "Heart";
-    public const string GameFalls = Folder + "GameFalls";
-    public const string GamePark = Folder + "GamePark";
-    public const string GameSlide = Folder + "GameSlide";
+    public const string WaitSpinner = Folder + "WaitSpinner";
 
     /// <summary>The pressed look of a button sprite.</summary>
     public static string Pressed(string path) => path + "_Pressed";
@@ -53,7 +51,8 @@ public static class HudArt
 
     public static void RegisterAll()
     {
-        if (registered) return;
+        // The engine's library can be emptied (its own tests do): then the painters go in again.
+        if (registered && SpriteLibrary.PathsUnder(Folder).Count > 0) return;
         registered = true;
         RoundButton(Missions, Palette.Lavender, PaintScroll);
         RoundButton(Shop, Palette.Tangerine, PaintBag);
@@ -84,9 +83,7 @@ public static class HudArt
         SpriteLibrary.Register(Sofa, () => Icon(160, PaintSofa));
         SpriteLibrary.Register(Yawn, () => Icon(160, PaintYawn));
         SpriteLibrary.Register(Heart, () => Icon(160, PaintHeart));
-        SpriteLibrary.Register(GameFalls, () => GameCard(Palette.SkyDeep, Palette.Ocean, 0));
-        SpriteLibrary.Register(GamePark, () => GameCard(Palette.Coral, Palette.Tangerine, 1));
-        SpriteLibrary.Register(GameSlide, () => GameCard(Palette.Tint(Palette.Sky, 0.4f), Palette.Lavender, 2));
+        SpriteLibrary.Register(WaitSpinner, PaintWaitSpinner);
         SpriteLibrary.RegisterFolder(SlugPortraits, PaintPortrait);
     }
 
@@ -202,31 +199,18 @@ public static class HudArt
         return p.ToSprite("Banner");
     }
 
-    private static Sprite GameCard(Color top, Color bottom, int kind)
+    private static Sprite PaintWaitSpinner()
     {
-        var p = new PixelPainter(220, 220);
-        p.RoundedRect(6, 14, 208, 200, 36, Palette.Shade(bottom, 0.55f));
-        p.RoundedRect(6, 6, 208, 200, 36, top, Palette.OutlineWidth + 1, Palette.Outline(bottom), bottom);
-        switch (kind)
+        var p = new PixelPainter(128, 128);
+        var colors = new[] { Palette.Coral, Palette.Tangerine, Palette.Sun, Palette.Leaf, Palette.SkyDeep, Palette.Lavender };
+        for (int i = 0; i < 8; i++)
         {
-            case 0: // a waterfall between two cliffs
-                p.RoundedRect(80, 20, 60, 150, 20, Palette.Tint(Palette.Sky, 0.4f), 3, Palette.Ocean);
-                p.RoundedRect(24, 30, 50, 150, 16, Palette.Fern, 3, Palette.Outline(Palette.Fern));
-                p.RoundedRect(146, 30, 50, 150, 16, Palette.Fern, 3, Palette.Outline(Palette.Fern));
-                p.Ellipse(110, 176, 80, 18, Palette.White.WithAlpha(0.9f));
-                break;
-            case 1: // a bubbling lava pool
-                p.Ellipse(110, 150, 86, 38, Palette.Sun, 4, Palette.Outline(Palette.Tangerine), Palette.Tangerine);
-                p.Circle(80, 140, 12, Palette.Tint(Palette.Sun, 0.5f));
-                p.Circle(140, 150, 9, Palette.Tint(Palette.Sun, 0.5f));
-                p.Polygon(new[] { new Vector2(60, 110), new Vector2(110, 30), new Vector2(160, 110) }, Palette.Bark, 4, Palette.Outline(Palette.Bark));
-                break;
-            default: // a snowy slope
-                p.Polygon(new[] { new Vector2(20, 190), new Vector2(200, 60), new Vector2(200, 190) }, Palette.White, 4, Palette.Stone);
-                p.Circle(60, 60, 20, Palette.Sun, 3, Palette.Outline(Palette.Sun));
-                break;
+            float a = i * MathF.PI / 4;
+            float r = 7 + i * 1.6f;
+            var c = colors[i % colors.Length];
+            p.Circle(64 + MathF.Cos(a) * 44, 64 + MathF.Sin(a) * 44, r, c, 3, Palette.Outline(c));
         }
-        return p.ToSprite("GameCard" + kind);
+        return p.ToSprite("WaitSpinner");
     }
 
     // ---- icons ----

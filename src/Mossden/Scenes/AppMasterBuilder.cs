@@ -19,6 +19,7 @@ public static class AppMasterBuilder
         BuildSound();
         new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
         BuildUpsell();
+        AdControllerBuilder.Build();
         new GameObject("PushNotifications").AddComponent<PushNotifications>();
         BundleManager.Install();
         Mossden.Core.DevTools.Console.Install();

@@ -20,7 +20,7 @@ internal sealed class HudFloor : IDisposable
     public GenericPopupController popup => ui.genericPopup;
     public RoomLevel room => RoomLevel.room;
 
-    public HudFloor(int tutorialStage = 10, Action<Scene> extra = null)
+    public HudFloor(int tutorialStage = 10, Action<Scene> extra = null, Action beforeAds = null)
     {
         game = new GameHost(register: () =>
         {
@@ -30,6 +30,8 @@ internal sealed class HudFloor : IDisposable
                 new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
                 AppMasterBuilder.BuildSound();
                 LoadingScreenBuilder.Build();
+                beforeAds?.Invoke();
+                AdControllerBuilder.Build();
             });
             SceneManager.Register("HudFloor", 71, scene =>
             {
