@@ -79,7 +79,7 @@ public sealed class CameraScrollTests
         floor.Load("Floor1");
         var item = new GameObject("Gift");
         item.transform.position = new Vector3(30f, -3f, 0f);
-        item.AddComponent<SpriteRenderer>().sprite = SpriteLibrary.Load(Art.ArtLibrary.Mushroom);
+        item.AddComponent<SpriteRenderer>().sprite = SpriteLibrary.Load(Mossden.Art.ArtLibrary.Mushroom);
 
         floor.room.PoofSetup(item, new Vector2(1f, 1f));
         Assert.False(item.activeSelf);

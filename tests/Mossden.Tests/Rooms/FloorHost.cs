@@ -38,8 +38,10 @@ internal sealed class FloorHost : IDisposable
         game.host.Step();
         game.RunTask(LocalDB.Init());
         UserPrefsModel.tutorialStage = tutorialStage;
-        foreach (var actor in ActorModel.actors.Values)
-            if (actor.actorName != withoutTemplate) StandInSlug(actor.actorName);
+        foreach (var actor in ActorModel.actors.Values) StandInSlug(actor.actorName);
+        // A template that makes no slug stands for one that is missing.
+        if (withoutTemplate != null)
+            Resources.RegisterTemplate("RigAnims/Actors/" + withoutTemplate + "/" + withoutTemplate, () => new GameObject(withoutTemplate));
         StandInFood();
     }
 
@@ -64,7 +66,7 @@ internal sealed class FloorHost : IDisposable
     public static void StandInSlug(string name)
     {
         var path = "RigAnims/Actors/" + name + "/" + name;
-        if (Resources.HasTemplate(path)) return;
+        if (Resources.HasTemplate(path) || Mossden.Engine.Animations.RigLibrary.Exists(path)) return;
         Resources.RegisterTemplate(path, () =>
         {
             var go = new GameObject(name);
