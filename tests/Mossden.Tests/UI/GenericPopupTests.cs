@@ -36,6 +36,19 @@ public sealed class GenericPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_portrait_keeps_the_picture_shown()
+    {
+        var loader = new GameObject("Portrait").AddComponent<LevelUpPopup>();
+        loader.slugImage = loader.gameObject.AddComponent<Mossden.Engine.UI.Image>();
+        var slug = ActorModel.actors.Values.First().actorName;
+        loader.ShowPopup(slug);
+        Assert.Equal(slug, loader.slugImage.sprite.name);
+        Assert.Equal(new Vector2(200, 200), loader.slugImage.rectTransform.sizeDelta);
+        loader.ShowPopup("NoSuchSlug");
+        Assert.Equal(slug, loader.slugImage.sprite.name);
+    }
+
+    [Fact]
     public void A_refused_popup_leaves_no_entry_on_the_stack()
     {
         ui.LockedDoorPopup(true);
