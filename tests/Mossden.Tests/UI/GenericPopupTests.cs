@@ -197,6 +197,25 @@ public sealed class GenericPopupTests : IDisposable
         Assert.Equal(0, ui.DisplayedUI());
     }
 
+    [Fact]
+    public void Closing_the_popup_before_the_payout_leaves_the_menu_beneath_open()
+    {
+        Stallo.IsOnline = true;
+        VideoAdNetwork.script = VideoAdScript.Watched;
+        ui.ShopOpen();
+        ui.LowCoins(true);
+        var low = popup.LowCoinsContent.GetComponent<LowCoinsController>();
+        int coins = UserPrefsModel.coins;
+        low.ShowVideo();
+        floor.game.StepUntil(() => UserPrefsModel.coins != coins, 300);
+        ui.LowCoins(false);
+        Assert.Equal(new[] { "shop" }, ui.openUI);
+        floor.game.host.StepSeconds(1f);
+        Assert.Equal(new[] { "shop" }, ui.openUI);
+        Assert.True(ui.shopOpen);
+        Assert.Equal((coins + 100).ToString(), ui.coinText.text);
+    }
+
     [Theory]
     [InlineData(VideoAdScript.Skipped, false)]
     [InlineData(VideoAdScript.Watched, true)]
