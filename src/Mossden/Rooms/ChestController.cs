@@ -61,6 +61,8 @@ public class ChestController : Behaviour
     public Image Glow;
     /// <summary>The chest's picture shut and with its lid up.</summary>
     public Sprite ChestShutSprite, ChestOpenSprite;
+    /// <summary>The chest's holder: it rocks now and then while the chest waits for taps.</summary>
+    public Transform Wobble;
     /// <summary>A food icon for kinds the shop has no picture of.</summary>
     public Sprite FoodFallback;
 
@@ -83,6 +85,19 @@ public class ChestController : Behaviour
             // Torn down with the popup up: the music must not stay silent on the next floor.
             MuteMusic(false);
         }
+    }
+
+    protected override void Update()
+    {
+        if (!Wobble.IsAlive()) return;
+        float angle = 0f;
+        if (isShown && !ChestOpening)
+        {
+            // a short rock, fading out, every second and a half
+            float t = Time.time % 1.5f;
+            if (t < 0.6f) angle = MathF.Sin(t / 0.6f * MathF.PI * 3f) * 6f * (1f - t / 0.6f);
+        }
+        Wobble.localEulerAngles = new Vector3(0f, 0f, angle);
     }
 
     // ---- opening ----

@@ -44,7 +44,10 @@ public static class ChestPopupBuilder
         title.anchoredPosition = new Vector2(0, -70);
         UiKit.Text(title, "Treasure chest!", 58, Palette.Sun, outline: 6f, outlineColor: Palette.Outline(Palette.Tangerine));
 
-        var cog = UiKit.Rect("Cog", parent, new Vector2(0, 0), new Vector2(340, 320));
+        // The chest rocks on a holder of its own, so the taps' turns and the rocking add up.
+        var rock = UiKit.Rect("ChestRock", parent, new Vector2(0, -20), new Vector2(340, 320));
+        chest.Wobble = rock;
+        var cog = UiKit.Rect("Cog", rock, Vector2.Zero, new Vector2(340, 320));
         var cogImage = cog.gameObject.AddComponent<Image>();
         cogImage.sprite = SpriteLibrary.Load(ChestArt.ChestShut);
         cogImage.raycastTarget = true;
@@ -86,8 +89,8 @@ public static class ChestPopupBuilder
         chest.ClaimButton.SetActive(false);
         chest.VideoButton.SetActive(false);
 
-        chest.ChestParticleBg = Sparkles("ChestParticleBg", parent, burst: 0, Palette.Sun, ParticleSystemLook.Star, new Vector2(250, 520), 0.5f);
-        chest.ChestParticleOpen = Sparkles("ChestParticleOpen", parent, burst: 40, Palette.Tint(Palette.Sun, 0.3f), ParticleSystemLook.Circle, new Vector2(350, 800), 0.9f);
+        chest.ChestParticleBg = Sparkles("ChestParticleBg", parent, burst: 0, Palette.White, ParticleSystemLook.Star, new Vector2(160, 360), 0.8f, new Vector2(34, 60));
+        chest.ChestParticleOpen = Sparkles("ChestParticleOpen", parent, burst: 40, Palette.Tint(Palette.Sun, 0.4f), ParticleSystemLook.Star, new Vector2(140, 420), 1.3f, new Vector2(22, 48));
 
         chest.ChestAudioSource = holder.gameObject.AddComponent<AudioSource>();
         chest.ChestBGAudioSource = holder.gameObject.AddComponent<AudioSource>();
@@ -173,7 +176,7 @@ public static class ChestPopupBuilder
     }
 
     /// <summary>Sparkles drawn over the HUD, measured in its units.</summary>
-    private static ParticleSystem Sparkles(string name, RectTransform parent, int burst, Color color, ParticleSystemLook look, Vector2 speed, float life)
+    private static ParticleSystem Sparkles(string name, RectTransform parent, int burst, Color color, ParticleSystemLook look, Vector2 speed, float life, Vector2 size)
     {
         var rt = UiKit.Rect(name, parent, new Vector2(0, 10), new Vector2(10, 10));
         var ps = rt.gameObject.AddComponent<ParticleSystem>();
@@ -184,11 +187,11 @@ public static class ChestPopupBuilder
         if (burst > 0) ps.bursts.Add(new ParticleSystemBurst(0f, burst));
         ps.startLifetime = new Vector2(life * 0.6f, life);
         ps.startSpeed = speed;
-        ps.startSize = new Vector2(18f, 36f);
+        ps.startSize = size;
         ps.startSpin = 180f;
         ps.startColor = color;
-        ps.endColor = Palette.Cream.WithAlpha(0f);
-        ps.endSize = 0.4f;
+        ps.endColor = Palette.Sun.WithAlpha(0f);
+        ps.endSize = 0.5f;
         ps.shape = ParticleSystemShapeType.Circle;
         ps.shapeRadius = 80f;
         ps.look = look;
