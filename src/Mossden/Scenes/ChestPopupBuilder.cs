@@ -124,10 +124,10 @@ public static class ChestPopupBuilder
         var shut = UiKit.Rect("ChestClosed", button.transform, new Vector2(44, 40), new Vector2(56, 56));
         UiKit.Image(shut, ChestArt.ButtonLock);
 
-        // Numbers at 60 and units at 40 (the rich-text runs), shown at a little under half size.
+        // Numbers at 60 and units at 40 (the rich-text runs), shown at a little over half size.
         var rt = (RectTransform)countdown;
         rt.sizeDelta = new Vector2(420, 90);
-        rt.localScale = new Vector3(0.45f, 0.45f, 1f);
+        rt.localScale = new Vector3(0.55f, 0.55f, 1f);
         rt.SetAsLastSibling();
         var text = countdown.GetComponent<Text>();
         if (text != null)
