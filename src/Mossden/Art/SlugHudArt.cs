@@ -21,7 +21,8 @@ public static class SlugHudArt
 
     public static void RegisterAll()
     {
-        if (registered) return;
+        // a test may have reset the sprite library since: then the painters go in again
+        if (registered && SpriteLibrary.PathsUnder("Sprites/Rooms/SlugHUD/").Count > 0) return;
         registered = true;
         SpriteLibrary.Register(Frame, PaintFrame);
         SpriteLibrary.Register(Fill, PaintFill);

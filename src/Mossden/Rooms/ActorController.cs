@@ -549,7 +549,10 @@ public class ActorController : Behaviour
         var food = currentFood;
         if (!food.IsAlive())
         {
+            // the item went (the room's food cap, say): the slug is free again rather than stuck unpickable
             movingFood = false;
+            currentFood = null;
+            _drag.active = true;
             return;
         }
         var ft = food.transform;

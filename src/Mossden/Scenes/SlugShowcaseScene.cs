@@ -56,7 +56,7 @@ public static class SlugShowcaseScene
 
         protected override void Update()
         {
-            if (done || ActorModel.actors.Count == 0) return;
+            if (done || !LocalDB.initialized) return;
             done = true;
             for (int i = 0; i < names.Length; i++)
             {

@@ -246,4 +246,37 @@ public class ActorControllerTests
         room.StepUntilLanded(slug);
         Assert.Equal("landing01", slug.skeletonAnimation.AnimationState.ToString());
     }
+
+    [Fact]
+    public void TheEndOfATrainingPaysItsExperienceOnceAndFreesTheSlug()
+    {
+        using var room = new RoomFixture();
+        var gear = room.Box("trampoline", new Vector3(3, -2, 0), new Vector2(2f, 3f)).gameObject.AddComponent<InteractableController>();
+        gear.label = "trampoline";
+        var slug = room.Spawn("Fizzwick", new Vector3(-3, -3, 0));
+        var record = room.Record("Fizzwick");
+        room.Carry(slug, new Vector2(3, -2));
+        room.Release();
+        Assert.True(slug.interacting);
+        int xp = record.xp;
+        var state = slug.skeletonAnimation.AnimationState;
+        state.ClearTracks();
+        state.AddAnimation(0, "trampolineLoop01", false, 0f);
+        state.AddAnimation(0, "trampolineEnd01", false, 0f);
+        room.game.host.StepSeconds(0.7f);
+        Assert.True(slug.interacting);                 // a loop ending is no end of the training
+        Assert.Equal(xp, record.xp);
+        room.game.StepUntil(() => !slug.interacting, 120);
+        Assert.Equal(xp + 50, record.xp);             // Fizzwick likes the trampoline
+        Assert.Equal("", slug.lastGearUsed);
+        Assert.Contains("xp_Good_SFX", room.Sounds());
+        Assert.Equal("+50 XP", slug.hudController.floatingTextXP.thisText.text);
+        Assert.True(slug.GetComponent<Mossden.Engine.Physics.Collider2D>().enabled);
+        Assert.True(slug.GetComponent<DragObject>().active);
+        Assert.Contains(slug.sortObject, room.room.SortList);
+        Assert.False(gear.interacting);
+        Assert.Equal("idle01", state.ToString());
+        room.game.host.StepSeconds(2.5f);
+        Assert.Equal(xp + 50, record.xp);
+    }
 }

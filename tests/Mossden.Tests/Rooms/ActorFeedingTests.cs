@@ -65,7 +65,15 @@ public class ActorFeedingTests
         var sounds = room.Sounds();
         Assert.Equal(sound == "feed_Like_SFX" ? 1 : 0, sounds.Count(s => s == "feed_Like_SFX"));
         Assert.Equal(sound == "feed_SFX" ? 1 : 0, sounds.Count(s => s == "feed_SFX"));
-        if (reaction != null) Assert.Contains(ConsumableModel.GetConsumable(kind).group, record.discovered[ActorModel.CATEGORY_CONSUMABLE]);
+        if (reaction != null)
+        {
+            // a like or dislike found by eating is written to the slug's stored row (energy itself lives in memory)
+            var group = ConsumableModel.GetConsumable(kind).group;
+            Assert.Contains(group, record.discovered[ActorModel.CATEGORY_CONSUMABLE]);
+            string stored = "";
+            LocalDB.ReadRows(true, "SELECT `discoveries` FROM `actor` WHERE `actor_id` = @id", db => stored = db.GetString("discoveries"), ("@id", record.id));
+            Assert.Contains(group, stored);
+        }
 
         // the energy gain floats up over the slug
         Assert.True(slug.hudController.floatingTextEnergy.isMoving);
