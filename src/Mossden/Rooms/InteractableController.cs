@@ -356,10 +356,20 @@ public class InteractableController : Behaviour
     public void StartGlow()
     {
         if (_interacting) return;
+        _glowing = true;
         mat?.SetFloat(GLOW, 0.3f);
     }
 
-    public void EndGlow() => mat?.SetFloat(GLOW, 0f);
+    public void EndGlow()
+    {
+        _glowing = false;
+        mat?.SetFloat(GLOW, 0f);
+    }
+
+    private bool _glowing;
+
+    /// <summary>Whether the object is lit as a drop target (with or without a material to show it).</summary>
+    public bool glowing => _glowing;
 
     /// <summary>The glow the material asks for, shown on the object's halo slot.</summary>
     public float glow => mat?.GetFloat(GLOW) ?? 0f;

@@ -66,7 +66,7 @@ public static class RoomObjectsBuilder
         1 =>
         [
             new("console", new(-2.2f, -3.2f), new(1.6f, -0.1f)),
-            new("trampoline", new(2.6f, -3.9f), new(0f, 0.9f)),
+            new("trampoline", new(2.6f, -4.15f), new(0f, 0.9f)),
             new("hulaHoop", new(6.0f, -3.6f), new(0f, 0.75f)),
             new("rockingHorse", new(16.4f, -3.7f), new(0.05f, 1.35f)),
             new("starProjector", new(25.6f, -4.1f), new(-1.4f, 0.3f)),
