@@ -48,7 +48,7 @@ public static class RoomObjectsBuilder
         switch (layout.floor)
         {
             case 1:
-                BuildRadio(t, new Vector2(8.2f, -3.3f));
+                BuildRadio(t, new Vector2(7.3f, -3.0f));
                 BuildClock(t, new Vector2(8.6f, 1.2f));
                 BuildPicture(t, new Vector2(-10.2f, 0.6f));
                 break;
@@ -59,7 +59,7 @@ public static class RoomObjectsBuilder
         }
     }
 
-    private static Vector2 BinAt(int floor) => floor switch { 1 => new(10.9f, -3.3f), 2 => new(34.0f, -3.3f), _ => new(9.8f, -3.3f) };
+    private static Vector2 BinAt(int floor) => floor switch { 1 => new(11.7f, -3.3f), 2 => new(34.0f, -3.3f), _ => new(9.8f, -3.3f) };
 
     private static TrainSpec[] Trainers(int floor) => floor switch
     {
@@ -67,7 +67,7 @@ public static class RoomObjectsBuilder
         [
             new("console", new(-2.2f, -3.2f), new(1.6f, -0.1f)),
             new("trampoline", new(2.6f, -4.15f), new(0f, 0.9f)),
-            new("hulaHoop", new(6.0f, -3.6f), new(0f, 0.75f)),
+            new("hulaHoop", new(9.4f, -4.3f), new(0f, 0.75f)),
             new("rockingHorse", new(16.4f, -3.7f), new(0.05f, 1.35f)),
             new("starProjector", new(25.6f, -4.1f), new(-1.4f, 0.3f)),
             new("rainbowSlide", new(28.4f, -3.4f), new(-1.1f, 0.55f)),
@@ -101,7 +101,7 @@ public static class RoomObjectsBuilder
             1 =>
             [
                 new("MossRug", "mossRug", S, "mossRug", new(-6.5f, -4.55f), new(3f, 0.7f)),
-                new("FloorLampProp", "floorLamp", T, "floorLampOff", new(12.4f, -3.2f), new(1f, 2.6f), false, "floorLampOn"),
+                new("FloorLampProp", "floorLamp", T, "floorLampOff", new(0f, -3.1f), new(1f, 2.6f), false, "floorLampOn"),
                 new("BouncyBall", "bouncyBall", D, "bouncyBall", new(4.6f, -4.5f), new(0.8f, 0.8f), true),
                 new("Key", "bedroomKey", S, "Key", new(-8.6f, -4.2f), new(0.9f, 0.5f), true, null, true),
                 new("NightLight", "nightLight", T, "nightLightOff", new(22.6f, -1.2f), new(0.9f, 0.9f), false, "nightLightOn"),
