@@ -49,6 +49,7 @@ public static class SceneRegistry
         }
         SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build); // developer scene
+        SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Build); // developer scene
         SceneManager.Register(SlugShowcaseScene.Name, SlugShowcaseScene.Build); // developer scene
     }
 }
