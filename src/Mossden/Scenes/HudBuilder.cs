@@ -58,6 +58,7 @@ public static class HudBuilder
         MenuBuilder.BindRewardsClose(missions.rewardPopup, missions);
         BuildPopup(root, ui);
         slugList.infoPanel.genericPopup = ui.genericPopup;
+        ChestPopupBuilder.Build(root, ui);
         return go;
     }
 
