@@ -69,7 +69,7 @@ public static class GlimmerchuteSceneBuilder
         var slugGo = new GameObject("Slug");
         var body = slugGo.AddComponent<Rigidbody2D>();
         body.mass = 1f;
-        body.drag = 0.05f;
+        body.drag = 0f;
         body.gravityScale = 3f;
         body.freezeRotation = true;
         var runner = slugGo.AddComponent<MeshRunner>();
