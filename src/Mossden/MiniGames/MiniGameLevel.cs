@@ -26,7 +26,7 @@ namespace Mossden.MiniGames;
 /// <see cref="steeredCharacter"/>, <see cref="PlayCoinEffect"/>. When its run is over it starts
 /// <see cref="RemoveHUD"/> and <see cref="MoveFinishedPanelIntoPlace"/>.
 /// </summary>
-public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, Enum
+public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TState : struct, Enum
 {
     public const string PointsSound = "pointsRampUp";
 
@@ -86,6 +86,10 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
     /// <summary>The runners steer with the finger, and with the arrow keys on the desktop.</summary>
     protected virtual bool steers => info.steeringStates.Length > 0;
 
+    public bool readyToStart => canStart && tutorialPanel != null && tutorialPanel.activeInHierarchy;
+    public bool steeringNow => canControlCharacter && Array.IndexOf(info.steeringStates, Number(mGameState)) >= 0;
+    public bool nextShown => endingPanel?.nextButton?.activeInHierarchy == true;
+
     // ---- entry
 
     protected override void Awake()
@@ -108,6 +112,7 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
         if (abandoned) return;
         LoadManager.onBackPressed += ExitGame;
         listening = true;
+        MiniGameRuns.current = this;
         FirstFrame();
     }
 
@@ -116,6 +121,7 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
 
     protected override void OnDestroy()
     {
+        if (MiniGameRuns.current == this) MiniGameRuns.current = null;
         if (listening) LoadManager.onBackPressed -= ExitGame;
         listening = false;
         // A video outcome arriving after the level is gone must not reach it; other listeners keep theirs.
