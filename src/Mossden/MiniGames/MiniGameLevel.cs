@@ -480,8 +480,12 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
 
     // ---- coins
 
+    /// <summary>Coins picked up this run (each call of <see cref="IncreaseCoins"/>).</summary>
+    public int coinPickups;
+
     public void IncreaseCoins(Vector3 position, float amount = 1f)
     {
+        coinPickups++;
         float modifier = AdController.adsConfig?.coinsModifier ?? 1f;
         currentCoins += info.coinRule switch
         {

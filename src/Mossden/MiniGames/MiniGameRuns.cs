@@ -5,5 +5,5 @@ public static class MiniGameRuns
 {
     static MiniGameRuns() => Mossden.Data.GameReset.Register(() => current = null);
 
-    public static IMiniGameRun current { get; internal set; }
+    public static IMiniGameRun current;
 }

@@ -39,7 +39,12 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
     public bool slugCoinMode;
     public int slugCoinCount;
 
+    /// <summary>The column, row and coin pattern (-1: none) the last filled chunk got.</summary>
+    public int lastChunkColumn, lastChunkRow, lastCoinId = -1;
+
     private TRFallsChunkBehavior[] chunks = [];
+
+    public IReadOnlyList<TRFallsChunkBehavior> chunkBehaviours => chunks;
 
     public TanglerootFallsLevel() : base(MiniGameInfo.TanglerootFalls) { }
 
@@ -317,10 +322,12 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
             row = 0;
         }
         lastCol = column;
+        lastChunkColumn = column;
+        lastChunkRow = row;
         if (levelTimer > 7f) chunk.SetUpChunk(collisionData?.GetCollisionPlacement(column, row));
         else chunk.SetEmptyWide();
         chunk.ResetCoins();
-        int id = GetNewCoinId(column, row, false);
+        int id = lastCoinId = GetNewCoinId(column, row, false);
         if (id != -1) StartCoroutine(chunk.PlaceCoins(coinData?.GetPatternById(id)));
     }
 
@@ -328,6 +335,8 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
     {
         chunk.SetUpChunk(collisionData?.GetCollisionPlacement(0, 0));
         chunk.ResetCoins();
+        lastChunkColumn = lastChunkRow = 0;
+        lastCoinId = slugCoinCount % 2 == 0 ? slugCoinCount / 2 + 17 : -1;
         if (slugCoinCount % 2 == 0) StartCoroutine(chunk.PlaceCoins(coinData?.GetPatternById(slugCoinCount / 2 + 17)));
     }
 
@@ -346,6 +355,9 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
             row = Rand.Range(0, 4);
             pattern = row + 4 * column + 21;
         }
+        lastChunkColumn = column;
+        lastChunkRow = row;
+        lastCoinId = pattern;
         chunk.SetUpChunk(collisionData?.GetCollisionPlacement(column, row));
         chunk.ResetCoins();
         StartCoroutine(chunk.PlaceCoins(coinData?.GetPatternById(pattern)));
