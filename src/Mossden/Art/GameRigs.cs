@@ -25,6 +25,9 @@ public static class GameRigs
     /// <summary>The resource path of a slug's mini-game rig and template; "_rush" after it names the fired form.</summary>
     public static string MiniGamePath(string name) => MiniGameSlugs + name + "/" + name;
 
+    /// <summary>The ending of the slug card's rig paths.</summary>
+    public const string CardSuffix = "01_SkeletonData";
+
     private static bool registered;
 
     // Rigs are drawn from the game data: a new run may bring other records, so each run starts from fresh rigs.
@@ -47,6 +50,8 @@ public static class GameRigs
         RigLibrary.RegisterPrefix(RoomSlugs, key =>
         {
             var name = key[(key.LastIndexOf('/') + 1)..];
+            // The card asks for "<name>01_SkeletonData": the same slug.
+            if (name.EndsWith(CardSuffix, StringComparison.Ordinal)) name = name[..^CardSuffix.Length];
             return SlugRig.Build(name, SlugLooks.For(name));
         });
     }
