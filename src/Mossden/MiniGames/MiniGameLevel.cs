@@ -112,7 +112,6 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         if (abandoned) return;
         LoadManager.onBackPressed += ExitGame;
         listening = true;
-        MiniGameRuns.current = this;
         FirstFrame();
     }
 
@@ -121,7 +120,6 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
 
     protected override void OnDestroy()
     {
-        if (MiniGameRuns.current == this) MiniGameRuns.current = null;
         if (listening) LoadManager.onBackPressed -= ExitGame;
         listening = false;
         // A video outcome arriving after the level is gone must not reach it; other listeners keep theirs.

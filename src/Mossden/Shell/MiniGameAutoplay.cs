@@ -20,6 +20,7 @@ public sealed class MiniGameAutoplay : IDisposable
     private bool fingerDown;
     private float fingerX, targetX;
     private int retarget;
+    private IMiniGameRun run;
 
     public int taps { get; private set; }
     public int nexts { get; private set; }
@@ -37,7 +38,8 @@ public sealed class MiniGameAutoplay : IDisposable
 
     private void OnFrame(int frame)
     {
-        var run = MiniGameRuns.current;
+        if (run is Behaviour b && !b.IsAlive()) run = null;
+        run ??= EngineObject.FindObjectOfType<IMiniGameRun>();
         if (run == null || LoadManager.isChanging)
         {
             Lift(frame);
