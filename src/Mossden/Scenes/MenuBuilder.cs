@@ -70,7 +70,8 @@ public static class MenuBuilder
         var row = go.AddComponent<SlugListElement>();
         var button = go.AddComponent<Button>();
         button.transition = Transition.None;
-        button.onClick.AddListener(row.SpawnSlug);
+        // Templates bind by name, so each copy calls its own row.
+        EventBinding.Bind(button, "onClick", row, nameof(SlugListElement.SpawnSlug));
 
         var content = UiKit.Stretch("Content", rt);
         row.contentContainer = content.gameObject;
@@ -121,12 +122,12 @@ public static class MenuBuilder
         row.lockButton = lockRt.gameObject;
 
         var info = UiKit.Rect("InfoButton", content, new Vector2(198, 70), new Vector2(72, 72));
-        Pressable(info, MenuArt.Info, row.ShowInfoPanel);
+        EventBinding.Bind(Pressable(info, MenuArt.Info, null).GetComponent<Button>(), "onClick", row, nameof(SlugListElement.ShowInfoPanel));
         row.infoButton = info.gameObject;
         info.gameObject.SetActive(false);
 
         var question = UiKit.Rect("LockedSlugButton", content, new Vector2(198, 70), new Vector2(72, 72));
-        Pressable(question, MenuArt.Question, row.MissionRewardSlugTapped);
+        EventBinding.Bind(Pressable(question, MenuArt.Question, null).GetComponent<Button>(), "onClick", row, nameof(SlugListElement.MissionRewardSlugTapped));
         row.lockedSlugButton = question.gameObject;
         question.gameObject.SetActive(false);
         return go;
@@ -347,7 +348,7 @@ public static class MenuBuilder
         bgImage.raycastTarget = true;
         var button = bg.gameObject.AddComponent<Button>();
         button.transition = Transition.None;
-        button.onClick.AddListener(card.MissionTap);
+        EventBinding.Bind(button, "onClick", card, nameof(MissionListElement.MissionTap));
 
         var picture = UiKit.Rect("IconImage", rt, new Vector2(0, 135), new Vector2(436, 190));
         card.iconImage = UiKit.Image(picture, MenuArt.UI + "Missions_BG01");
