@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossden.Engine.Core;
-using Mossden.Engine.Physics;
 using Mossden.Engine.Rendering;
 
 namespace Mossden.Art;
@@ -16,7 +15,6 @@ public static class GlimmerchuteArt
     public const string Near = Root + "Near";
     public const string Coin = Root + "Coin";
     public const string Streak = Root + "Streak";
-    public const string StandIn = Root + "StandInSlug";
 
     /// <summary>World width of one strip tile (both strips).</summary>
     public const float StripWidth = 25.6f;
@@ -44,7 +42,6 @@ public static class GlimmerchuteArt
         SpriteLibrary.Register(Near, PaintNear);
         SpriteLibrary.Register(Coin, PaintCoin);
         SpriteLibrary.Register(Streak, PaintStreak);
-        SpriteLibrary.Register(StandIn, PaintStandIn);
     }
 
     private static Sprite PaintFar()
@@ -183,31 +180,5 @@ public static class GlimmerchuteArt
         var p = new PixelPainter(160, 12);
         p.RoundedRect(0, 2, 160, 8, 4, Palette.White.WithAlpha(0.9f));
         return p.ToSprite("GlimmerStreak");
-    }
-
-    private static Sprite PaintStandIn()
-    {
-        var p = new PixelPainter(160, 120);
-        p.Ellipse(80, 70, 70, 42, Palette.Berry, 6f, Palette.Outline(Palette.Berry), Palette.Shade(Palette.Berry, 0.85f));
-        p.Circle(58, 58, 14, Palette.White, 4f, Palette.Ink);
-        p.Circle(60, 60, 6, Palette.Ink);
-        p.Arc(80, 76, 16, 20, 160, 4f, Palette.Ink);
-        return p.ToSprite("GlimmerStandIn", new Vector2(0.5f, 0.5f), 100f * MeshRunnerScale);
-    }
-
-    private const float MeshRunnerScale = 0.03f;
-
-    /// <summary>A plain painted slug for when the shared mini-game templates are missing (a development start).</summary>
-    public static GameObject StandInForm(bool rush)
-    {
-        RegisterAll();
-        var go = new GameObject(rush ? "StandInRush" : "StandIn");
-        go.transform.localScale = new Vector3(MeshRunnerScale, MeshRunnerScale, 1f);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = SpriteLibrary.Load(StandIn);
-        sr.sortingOrder = 30;
-        if (rush) go.AddComponent<BoxCollider2D>().size = new Vector2(50f, 50f);
-        else go.AddComponent<CircleCollider2D>().radius = 40f;
-        return go;
     }
 }

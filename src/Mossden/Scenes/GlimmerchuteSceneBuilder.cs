@@ -25,6 +25,8 @@ public static class GlimmerchuteSceneBuilder
     {
         GlimmerchuteArt.RegisterAll();
         GlimmerchuteSounds.RegisterAll();
+        FallsArt.RegisterAll(); // the shared transformation burst
+        MiniGameSlugs.RegisterAll();
 
         var levelGo = new GameObject("GlimmerchuteLevel");
         var level = levelGo.AddComponent<GlimmerchuteLevel>();
@@ -79,6 +81,15 @@ public static class GlimmerchuteSceneBuilder
         runner.adjustCamera = adjust;
         runner.screenFitCamera = fit;
         adjust.target = slugGo.transform;
+
+        var burstGo = new GameObject("TransformEffect");
+        burstGo.transform.SetParent(slugGo.transform, false);
+        burstGo.transform.localPosition = new Vector3(0f, 0f, -5f);
+        var burst = burstGo.AddComponent<Mossden.Engine.Animations.SkeletonAnimation>();
+        burst.skeletonDataAsset = Mossden.Engine.Animations.SkeletonDataAsset.Load(FallsArt.TransformRig);
+        burst.AnimationName = "idle01";
+        burst.sortingOrder = 40;
+        runner.transformAnimation = burst;
         level.character = runner;
 
         // white speed lines streaming past while the slug takes its fired form

@@ -4,6 +4,7 @@ using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
 using Mossden.Engine.Inputs;
 using Mossden.Engine.Rendering;
+using Mossden.Engine.UI;
 
 namespace Mossden.MiniGames.Glimmerchute;
 
@@ -11,7 +12,7 @@ namespace Mossden.MiniGames.Glimmerchute;
 /// The ice slide's run: 50 seconds on the hills, or, once the slug has turned into its fired form, 27
 /// seconds of bonus flight and a 3-second end; the speed and coin readouts, then the result panel.
 /// </summary>
-public class GlimmerchuteLevel : MiniGameLevel<GChuteGameState>
+public class GlimmerchuteLevel : MiniGameLevel<GChuteGameState>, IMiniGameRun
 {
     public const string Key = "glimmerchute";
     public const int TOTAL_LEVEL_TIME = 50;
@@ -26,9 +27,6 @@ public class GlimmerchuteLevel : MiniGameLevel<GChuteGameState>
     public LoopScroller BGScriptFar, BGScriptNear;
 
     private bool keyHeld;
-    private static readonly Dictionary<int, string> readouts = new();
-
-    static GlimmerchuteLevel() => Mossden.Data.GameReset.Register(readouts.Clear);
 
     public GlimmerchuteLevel() : base(MiniGameInfo.Glimmerchute) { }
 
@@ -157,21 +155,25 @@ public class GlimmerchuteLevel : MiniGameLevel<GChuteGameState>
         if (speedText != null) speedText.text = Readout(65f);
     }
 
-    /// <summary>The speed readout: 20 reads 20, 65 reads 101; never below 1. Each text is made once.</summary>
+    /// <summary>The speed readout: 20 reads 20, 65 reads 101; never below 1.</summary>
     public static string Readout(float speed)
     {
         double r = ((double)speed - 20.0) / 50.0 * 90.0 + 20.0;
-        long hundredths = (long)Math.Round(r * 100.0, MidpointRounding.ToEven);
-        if (hundredths < 100) hundredths = 100;
-        if (hundredths > int.MaxValue) return ((decimal)hundredths / 100m).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
-        int k = (int)hundredths;
-        if (!readouts.TryGetValue(k, out var s))
-        {
-            s = ((decimal)k / 100m).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
-            readouts[k] = s;
-        }
-        return s;
+        return NumberText.Get((float)Math.Max(1.0, r));
     }
+
+    public bool readyToStart => canStart && tutorialPanel != null && tutorialPanel.activeSelf;
+
+    public bool steeringNow => mGameState == GChuteGameState.Bonus && character != null && character.rushReady;
+
+    public bool nextShown => endingPanel?.nextButton != null && endingPanel.nextButton.activeInHierarchy;
+
+    /// <summary>On the hills the finger dives while the slug runs downhill and lets go uphill.</summary>
+    public bool? holdNow => mGameState == GChuteGameState.Play && character?.mRigidBody != null
+        ? character.mRigidBody.velocity.Y < 0f
+        : null;
+
+    public bool wandersUpAndDown => true;
 
     public void Pause() => CheckPaused();
 

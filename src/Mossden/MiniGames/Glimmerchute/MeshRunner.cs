@@ -23,7 +23,7 @@ public class MeshRunner : Behaviour
     public const string DefaultSlug = "Webbin";
     public const float TransformSpeed = 62f;
     /// <summary>The scale the shared mini-game slug templates are drawn at.</summary>
-    public const float TemplateScale = 0.03f;
+    public const float TemplateScale = GameRigs.MiniGameTemplateScale;
 
     public Rigidbody2D mRigidBody;
     public Camera followCamera;
@@ -127,32 +127,20 @@ public class MeshRunner : Behaviour
         return actor.GetRushMeta(GlimmerchuteLevel.Key);
     }
 
-    /// <summary>A form of the slug from the shared mini-game templates; the painted stand-in when there is none.</summary>
+    /// <summary>A form of the slug from the shared mini-game templates; the fired one inactive with a trigger box.</summary>
     private static GameObject MakeForm(string key, bool rush)
     {
-        var path = GameRigs.MiniGameSlugs + key + "/" + key + (rush ? "_rush" : "");
-        var template = Resources.Load<GameObject>(path);
-        if (template == null)
-        {
-            var standIn = GlimmerchuteArt.StandInForm(rush);
-            if (rush)
-            {
-                standIn.SetActive(false);
-                standIn.GetComponent<BoxCollider2D>().isTrigger = true;
-            }
-            return standIn;
-        }
-        if (rush)
-        {
-            bool was = template.activeSelf;
-            template.SetActive(false);
-            var tb = template.GetComponent<BoxCollider2D>();
-            if (tb != null) tb.isTrigger = true;
-            var copy = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-            template.SetActive(was);
-            return copy;
-        }
-        return EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        MiniGameSlugs.Ensure(key);
+        var template = Resources.Load<GameObject>(GameRigs.MiniGamePath(key) + (rush ? "_rush" : ""));
+        if (template == null) return null;
+        if (!rush) return EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        bool was = template.activeSelf;
+        template.SetActive(false);
+        var box = template.GetComponent<BoxCollider2D>();
+        if (box != null) box.isTrigger = true;
+        var copy = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        template.SetActive(was);
+        return copy;
     }
 
     public void SetStartPosition(float x, float y)
