@@ -186,8 +186,8 @@ public static class ShopArt
         {
             float a0 = i * MathF.PI / 7, a1 = a0 + MathF.PI / 14;
             pts[0] = new Vector2(210, 170);
-            pts[1] = new Vector2(210 + MathF.Cos(a0) * 240, 170 + MathF.Sin(a0) * 240);
-            pts[2] = new Vector2(210 + MathF.Cos(a1) * 240, 170 + MathF.Sin(a1) * 240);
+            pts[1] = new Vector2(210 + MathF.Cos(a0) * 150, 170 + MathF.Sin(a0) * 150);
+            pts[2] = new Vector2(210 + MathF.Cos(a1) * 150, 170 + MathF.Sin(a1) * 150);
             p.Polygon(pts, Tint(Sun, 0.45f).WithAlpha(0.5f));
         }
         p.Ellipse(210, 296, 150, 16, Ink.WithAlpha(0.15f));

@@ -422,12 +422,17 @@ public static class ShopIcons
         ["sodaPop02"] = p => Can(p, SkyDeep, White),
         ["taco"] = p =>
         {
-            p.Arc(75, 110, 56, 180, 360, 10, Moss, 0, default);
-            p.Circle(50, 70, 9, Coral);
-            p.Circle(96, 66, 9, Coral);
-            p.Arc(75, 112, 52, 180, 360, 26, Sun, 4, Outline(Tangerine));
-            p.Circle(60, 94, 4, Tangerine);
-            p.Circle(88, 90, 4, Tangerine);
+            // Seen from the side: a folded shell, curve down, with the filling peeking out of the top.
+            foreach (var (x, y, c) in new[] { (34f, 58f, Moss), (52f, 50f, Leaf), (70f, 54f, Coral), (88f, 48f, Moss), (104f, 54f, Sun), (118f, 58f, Leaf), (62f, 46f, Coral), (96f, 44f, Coral) })
+                p.Circle(x, y, 13, c, 3, Outline(c));
+            var shell = new Vector2[25];
+            for (int i = 0; i < shell.Length; i++)
+            {
+                float a = MathF.PI * i / (shell.Length - 1);
+                shell[i] = new Vector2(75 + MathF.Cos(a) * 62, 62 + MathF.Sin(a) * 62);
+            }
+            p.Polygon(shell, Sun, 4, Outline(Tangerine), Tint(Tangerine, 0.3f));
+            foreach (var (x, y) in new[] { (50f, 84f), (78f, 100f), (100f, 80f), (64f, 110f), (94f, 106f) }) p.Circle(x, y, 4, Tangerine);
         },
         ["grapeJuice"] = p => Glass(p, Lavender, Shade(Lavender, 0.7f)),
         ["lemonade"] = p =>

@@ -316,9 +316,18 @@ public sealed class ShopMenuControllerTests : IDisposable
         Open();
         shop.ShowList("PropsTab", false);
         floor.Step();
-        shop.slideBar.value = 0.5f;
-        floor.Step();
-        Assert.Equal(0.5f, shop.scrollRect.verticalNormalizedPosition, 2);
+
+        // A finger pulls the slider's knob halfway down its track: the list follows it.
+        var bar = (RectTransform)shop.slideBar.transform;
+        var corners = new Vector3[4];
+        bar.GetWorldCorners(corners);
+        var knob = Camera.main.WorldToScreenPoint(shop.slideBar.handleRect.position);
+        var middle = Camera.main.WorldToScreenPoint((corners[0] + corners[1]) / 2f);
+        floor.game.host.Drag(new Vector2(knob.X, knob.Y), new Vector2(knob.X, middle.Y), 10);
+        floor.Step(2);
+        Assert.InRange(shop.slideBar.value, 0.4f, 0.6f);
+        Assert.Equal(shop.slideBar.value, shop.scrollRect.verticalNormalizedPosition, 2);
+
         shop.scrollRect.verticalNormalizedPosition = 0.25f;
         floor.Step();
         Assert.Equal(0.25f, shop.slideBar.value, 2);
