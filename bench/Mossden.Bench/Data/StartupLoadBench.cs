@@ -15,16 +15,13 @@ public class StartupLoadBench
 
     private static string Packed => Path.Combine(AppContext.BaseDirectory, "assets", LocalDB.CONST_DB);
 
-    /// <summary>Every step in load order, as Init runs them (the copy reads the packed file at once here).</summary>
+    /// <summary>Every step in load order, one frame each as Init runs them (the copy reads the packed file at once here).</summary>
     internal static List<LoadStep> Steps()
     {
         var steps = new List<LoadStep>
         {
-            new("const.db copy + " + LocalDBSteps.prefsConst.name, () =>
-            {
-                LocalDB.ReplaceFile(DataHost.dataPath + "/" + LocalDB.CONST_DB, File.ReadAllBytes(Packed));
-                LocalDBSteps.prefsConst.run();
-            }),
+            new("const.db copy", () => LocalDB.ReplaceFile(DataHost.dataPath + "/" + LocalDB.CONST_DB, File.ReadAllBytes(Packed))),
+            LocalDBSteps.prefsConst,
         };
         steps.AddRange(LocalDBSteps.constSteps);
         steps.Add(new("var.db", LocalDB.PrepareVarFile));

@@ -215,7 +215,7 @@ public sealed class AnimationState
         if (_tracks[i] == entry) try { Start?.Invoke(this, i); } catch (Exception ex) { ListenerFailed(ex); }
     }
 
-    // listeners are called straight, not through closures: loops complete every few frames on every slug
+    // listeners are called straight, not through closures: loops complete every few frames on every skeleton
     private void FireEnd(int i, TrackEntry e)
     {
         try { e.OnEnd(this); } catch (Exception ex) { ListenerFailed(ex); }

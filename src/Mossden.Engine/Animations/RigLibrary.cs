@@ -3,9 +3,8 @@ using Mossden.Engine.Platform;
 namespace Mossden.Engine.Animations;
 
 /// <summary>
-/// Finds rigs by resource path. Rigs are built in code: exact paths and path prefixes are registered with a
-/// builder; slugs answer "RigAnims/Actors/&lt;name&gt;/&lt;name&gt;" and "RigAnims/MiniGames/Actors/&lt;name&gt;/&lt;name&gt;"
-/// (with "_rush" for the fired form). A trailing "_SkeletonData" (and "01" before it) names the same rig.
+/// Finds rigs by resource path. Rigs are built in code: the game registers exact paths and path prefixes with a
+/// builder at start-up. A trailing "_SkeletonData" (and "01" before it) names the same rig.
 /// Loaded rigs are cached per path. <c>Resources.Load&lt;SkeletonDataAsset&gt;(path)</c> reaches the same rigs.
 /// </summary>
 public static class RigLibrary
@@ -13,8 +12,6 @@ public static class RigLibrary
     private static readonly Dictionary<string, Func<string, SkeletonData>> Exact = new();
     private static readonly List<(string prefix, Func<string, SkeletonData> build)> Prefixes = new();
     private static readonly Dictionary<string, SkeletonDataAsset> Cache = new();
-
-    static RigLibrary() => RegisterBuiltIns();
 
     /// <summary>Registers a builder for one path (replacing an earlier one).</summary>
     public static void Register(string path, Func<string, SkeletonData> build)
@@ -75,17 +72,5 @@ public static class RigLibrary
             if (p.EndsWith("01", StringComparison.Ordinal)) p = p[..^2];
         }
         return p;
-    }
-
-    private static void RegisterBuiltIns()
-    {
-        Prefixes.Add(("RigAnims/MiniGames/Actors/", key =>
-        {
-            var last = key[(key.LastIndexOf('/') + 1)..];
-            bool rush = last.EndsWith("_rush", StringComparison.Ordinal);
-            var slug = rush ? last[..^5] : last;
-            return SlugRig.Build(slug, null, rush);
-        }));
-        Prefixes.Add(("RigAnims/Actors/", key => SlugRig.Build(key[(key.LastIndexOf('/') + 1)..])));
     }
 }

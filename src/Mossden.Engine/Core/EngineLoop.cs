@@ -41,6 +41,16 @@ public static class EngineLoop
     /// <summary>Frames left out of updates while the app was in the background.</summary>
     public static int backgroundFrames { get; private set; }
 
+    /// <summary>
+    /// Wall-clock milliseconds of the last frame's own work: updates, tasks, scene building and drawing, but not
+    /// the window's wait for its next frame.
+    /// </summary>
+    public static double lastFrameMilliseconds { get; private set; }
+    /// <summary>The longest frame since the engine started (<see cref="lastFrameMilliseconds"/>), and its frame number.</summary>
+    public static double longestFrameMilliseconds { get; private set; }
+    public static int longestFrame { get; private set; }
+    private static long renderTicks;
+
     /// <summary>Resets all engine state and starts on the given backend.</summary>
     public static void Start(IBackend backend, EngineOptions options = null)
     {
@@ -55,6 +65,8 @@ public static class EngineLoop
         focused = backend.isFocused;
         Application.isFocusedInternal = focused;
         Screen.Update(backend);
+        // the window's first texts need the font's metrics; read them while the first scenes build
+        if (!backend.isHeadless) Rendering.Font.PreloadDefault();
         clock.Restart();
         isRunning = true;
         RaiseReset();
@@ -79,6 +91,10 @@ public static class EngineLoop
         if (inFrame) throw new InvalidOperationException("EngineLoop.Step can't be called from inside a frame");
         MainThread.Claim();
         inFrame = true;
+        long frameStart = Stopwatch.GetTimestamp();
+        long backendRender = 0;
+        bool counted = false;
+        renderTicks = 0;
         try
         {
             double real = backend.BeginFrame();
@@ -104,15 +120,27 @@ public static class EngineLoop
             SceneManager.ProcessPending();
             Resources.ProcessPending();
             Lifecycle.FlushDestroys();
+            long renderStart = Stopwatch.GetTimestamp();
             backend.RenderFrame();
+            backendRender = Stopwatch.GetTimestamp() - renderStart;
             Coroutines.ResumeEndOfFrame();
             Lifecycle.FlushDestroys();
+            counted = true;
         }
         finally
         {
             inFrame = false;
             backend.EndFrame();
+            if (counted) NoteFrameTime(Stopwatch.GetTimestamp() - frameStart - backendRender + renderTicks);
         }
+    }
+
+    private static void NoteFrameTime(long ticks)
+    {
+        lastFrameMilliseconds = ticks * 1000.0 / Stopwatch.Frequency;
+        if (lastFrameMilliseconds <= longestFrameMilliseconds) return;
+        longestFrameMilliseconds = lastFrameMilliseconds;
+        longestFrame = Time.frameCount;
     }
 
     private static void RunFixedSteps(float dt)
@@ -156,8 +184,10 @@ public static class EngineLoop
     /// <summary>Raises <see cref="onRender"/>; backends call it while drawing a frame.</summary>
     public static void Render()
     {
+        long start = Stopwatch.GetTimestamp();
         try { onRender?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }
+        renderTicks += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>Sets a behaviour type's execution order (over any attribute). Applies to behaviours added afterwards.</summary>
@@ -211,6 +241,8 @@ public static class EngineLoop
         fixedAccumulator = 0f;
         focused = true;
         backgroundFrames = 0;
+        lastFrameMilliseconds = longestFrameMilliseconds = 0;
+        longestFrame = 0;
         Time.Reset();
         Rand.Reset();
         Lifecycle.Reset();

@@ -68,7 +68,7 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>World-space box around the shape; empty at the object's position when it has no shape.</summary>
     /// <summary>
-    /// World-space box around the shape, spanning every depth (a slug at z -8 overlaps a prop at z 0); empty at the
+    /// World-space box around the shape, spanning every depth (an object at z -8 overlaps one at z 0); empty at the
     /// object's position when it has no shape.
     /// </summary>
     public Rendering.Bounds bounds => PhysicsWorld.GetBounds(this);

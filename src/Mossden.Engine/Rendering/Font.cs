@@ -13,7 +13,7 @@ public sealed class Font
     /// <summary>Pixel size the layout metrics are taken at.</summary>
     public const int MetricsSize = 64;
 
-    private static Font defaultFont;
+    private static readonly Lazy<Font> defaultFont = new(() => FromResource("Mossden.Fonts.Fredoka-SemiBold.ttf", "Fredoka"));
 
     private readonly Dictionary<int, int> indexByCodepoint = new();
     private readonly int[] asciiIndex = new int[256];
@@ -37,7 +37,13 @@ public sealed class Font
     internal object backendData;
 
     /// <summary>The font every text uses unless told otherwise.</summary>
-    public static Font Default => defaultFont ??= FromResource("Mossden.Fonts.Fredoka-SemiBold.ttf", "Fredoka");
+    public static Font Default => defaultFont.Value;
+
+    /// <summary>Reads the default font on a worker (a text needing it meanwhile waits for it).</summary>
+    internal static void PreloadDefault()
+    {
+        if (!defaultFont.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => { try { _ = defaultFont.Value; } catch { /* the first text reports it */ } });
+    }
 
     private static Font FromResource(string resource, string fontName)
     {

@@ -7,6 +7,7 @@ namespace Mossden.Engine.Rendering;
 /// <summary>
 /// Painters keyed by resource path. Each sprite is painted once, on first use, and cached; an
 /// unknown path gets a magenta checker with a question mark and one warning, never an exception.
+/// Inside <see cref="PaintInBackground"/> a load hands out the sprite at once and paints it away from the frame.
 /// </summary>
 public static class SpriteLibrary
 {
@@ -14,6 +15,36 @@ public static class SpriteLibrary
     private static readonly List<(string prefix, Func<string, Sprite> painter)> folders = new();
     private static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
     private static readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private static int background;
+
+    /// <summary>
+    /// Whether sprites loaded in the background are painted on worker threads; otherwise each is painted
+    /// when first used. Off for headless runs, which draw nothing and want no threads.
+    /// </summary>
+    internal static bool? paintOnWorkers;
+
+    /// <summary>
+    /// Until the returned scope is disposed, <see cref="Load"/> of a sprite not painted yet returns it at once and
+    /// paints it on a worker (in the window; headless, when first used): a scene full of big pictures builds
+    /// in one short frame. Drawing skips such a sprite until its picture is in; reading it waits for it.
+    /// </summary>
+    public static IDisposable PaintInBackground()
+    {
+        background++;
+        return new BackgroundScope();
+    }
+
+    private sealed class BackgroundScope : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed) return;
+            disposed = true;
+            background--;
+        }
+    }
 
     /// <summary>Registers the painter of one path (replacing an earlier one).</summary>
     public static void Register(string path, Func<Sprite> painter)
@@ -44,6 +75,7 @@ public static class SpriteLibrary
     /// <summary>The sprite at a path, or the placeholder (with a warning) when nothing paints it.</summary>
     public static Sprite Load(string path)
     {
+        if (background > 0 && MainThread.isMainThread && TryLater(path) is { } later) return later;
         var s = TryLoad(path);
         if (s != null) return s;
         path = Normalize(path ?? "");
@@ -81,6 +113,33 @@ public static class SpriteLibrary
         return s;
     }
 
+    /// <summary>A sprite whose painting was handed to a worker; null when it is painted already or nothing paints it.</summary>
+    private static Sprite TryLater(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        path = Normalize(path);
+        if (cache.ContainsKey(path)) return null;
+        Func<Sprite> paint = null;
+        if (painters.TryGetValue(path, out var p)) paint = p;
+        else
+        {
+            var matching = folders.Where(f => path.StartsWith(f.prefix, StringComparison.Ordinal)).ToArray();
+            if (matching.Length > 0)
+                paint = () =>
+                {
+                    foreach (var (prefix, painter) in matching)
+                        if (painter(path[prefix.Length..]) is { } painted) return painted;
+                    return null;
+                };
+        }
+        if (paint == null) return null;
+        var job = new SpritePaintJob(path, paint);
+        var s = Sprite.Later(job);
+        cache[path] = s;
+        if (paintOnWorkers ?? !Core.EngineLoop.isHeadless) ThreadPool.UnsafeQueueUserWorkItem(_ => job.Run(), null);
+        return s;
+    }
+
     /// <summary>All registered single paths under a folder, sorted by name.</summary>
     public static List<string> PathsUnder(string prefix)
     {
@@ -94,7 +153,8 @@ public static class SpriteLibrary
     /// <summary>Forgets painted sprites (their textures go with them); painters stay registered.</summary>
     public static void ReleaseCache()
     {
-        foreach (var s in cache.Values) s.texture.ReleaseGpu();
+        foreach (var s in cache.Values)
+            if (s.isPainted) s.texture.ReleaseGpu(); // one still being painted has nothing on the GPU
         cache.Clear();
     }
 

@@ -47,6 +47,7 @@ public class SpriteRenderer : Renderer
 
     protected internal override void Render(in RenderContext ctx)
     {
+        if (sprite is { isReady: false }) return; // painted in the background and not there yet
         if (!LocalRect(out var l, out var b, out var r, out var t)) return;
         var c = color;
         if (c.a <= 0) return;

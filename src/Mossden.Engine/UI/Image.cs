@@ -40,6 +40,7 @@ public class Image : Graphic
         var c = DrawColor(ctx);
         if (c.a <= 0) return;
         var s = activeSprite;
+        if (s != null && !s.isReady) return; // painted in the background and not there yet
         var tex = s?.texture ?? Texture2D.whiteTexture;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         s?.GetUv(out u0, out v0, out u1, out v1);

@@ -27,8 +27,6 @@ public static class MiniGameArt
     public const string Star = Root + "Star";
     public const string Glow = Root + "Glow";
     public const string Finger = Root + "Finger";
-    public const string Sparkle = "Sprites/MiniGames/Effects/Sparkle";
-    public const string Spore = "Sprites/MiniGames/Effects/Spore";
 
     /// <summary>Button colours by name; each has "Sprites/MiniGames/UI/Button{name}" and its "...Pressed" look.</summary>
     public static readonly (string name, Color fill)[] buttonColours =
@@ -43,6 +41,9 @@ public static class MiniGameArt
     public const string FallsPicture = "Sprites/MiniGames/Cards/TanglerootFalls";
     public const string ParkPicture = "Sprites/MiniGames/Cards/EmberspringPark";
     public const string ChutePicture = "Sprites/MiniGames/Cards/Glimmerchute";
+
+    /// <summary>Pictures of clothing items by file name ("hat3", "glasses0", "tie12") for the developers' chooser.</summary>
+    public const string ClothingFolder = "Sprites/MiniGames/Clothing/";
 
     private static bool registered;
 
@@ -70,11 +71,44 @@ public static class MiniGameArt
         SpriteLibrary.Register(Star, PaintStar);
         SpriteLibrary.Register(Glow, PaintGlow);
         SpriteLibrary.Register(Finger, PaintFinger);
-        SpriteLibrary.Register(Sparkle, PaintSparkle);
-        SpriteLibrary.Register(Spore, PaintSpore);
         SpriteLibrary.Register(FallsPicture, PaintFalls);
         SpriteLibrary.Register(ParkPicture, PaintPark);
         SpriteLibrary.Register(ChutePicture, PaintChute);
+        SpriteLibrary.RegisterFolder(ClothingFolder, PaintClothing);
+    }
+
+    private static readonly Color[] clothingColours =
+        [Palette.Coral, Palette.Ocean, Palette.Sun, Palette.Lavender, Palette.Moss, Palette.Tangerine, Palette.Berry, Palette.SkyDeep];
+
+    /// <summary>A hat, a pair of glasses or a tie, coloured by its number.</summary>
+    private static Sprite PaintClothing(string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        int digits = name.Length;
+        while (digits > 0 && char.IsDigit(name[digits - 1])) digits--;
+        int n = int.TryParse(name[digits..], out var v) ? v : 0;
+        var c = clothingColours[n % clothingColours.Length];
+        var edge = Palette.Outline(c);
+        var p = new PixelPainter(96, 96);
+        switch (name[..digits])
+        {
+            case "glasses":
+                p.Line(38, 48, 58, 48, 6, edge);
+                p.Ring(28, 52, 16, 7, c, 3f, edge);
+                p.Ring(68, 52, 16, 7, c, 3f, edge);
+                break;
+            case "tie":
+                p.Polygon([new Vector2(38, 14), new Vector2(58, 14), new Vector2(52, 28), new Vector2(44, 28)], c, 4f, edge);
+                p.Polygon([new Vector2(44, 28), new Vector2(52, 28), new Vector2(64, 70), new Vector2(48, 88), new Vector2(32, 70)], c, 4f, edge);
+                p.Line(40, 50, 58, 44, 5, Palette.Tint(c, 0.5f));
+                break;
+            default:
+                p.Ellipse(48, 70, 40, 12, Palette.Shade(c, 0.85f), 4f, edge);
+                p.RoundedRect(24, 18 + (n % 3) * 6, 48, 54 - (n % 3) * 6, 12, c, 4f, edge);
+                p.RoundedRect(24, 52, 48, 10, 4, Palette.Tint(c, 0.6f));
+                break;
+        }
+        return p.ToSprite(name);
     }
 
     /// <summary>A nine-sliced board with a thick outline and a soft top shine.</summary>
@@ -216,22 +250,6 @@ public static class MiniGameArt
         p.RoundedRect(18, 52, 62, 60, 24, skin, 4f, edge);
         p.Circle(48, 14, 6, Palette.White.WithAlpha(0.6f));
         return p.ToSprite("Finger");
-    }
-
-    private static Sprite PaintSparkle()
-    {
-        var p = new PixelPainter(48, 48);
-        p.Polygon([new Vector2(24, 2), new Vector2(29, 19), new Vector2(46, 24), new Vector2(29, 29), new Vector2(24, 46), new Vector2(19, 29), new Vector2(2, 24), new Vector2(19, 19)],
-            Palette.White, 2f, Palette.Sun);
-        return p.ToSprite("Sparkle");
-    }
-
-    private static Sprite PaintSpore()
-    {
-        var p = new PixelPainter(48, 48);
-        p.Circle(24, 24, 18, Palette.Tint(Palette.Coral, 0.45f), 3f, Palette.Shade(Palette.Coral, 0.8f));
-        p.Circle(18, 18, 5, Palette.White.WithAlpha(0.8f));
-        return p.ToSprite("Spore");
     }
 
     // The game pictures: small scenes in the same round style.

@@ -110,6 +110,10 @@ public class AppStartup : Behaviour
 
     private void Finish()
     {
+        // Every frame so far is part of the start-up; a long one is a visible stall (the budget is 16.7 ms).
+        Log.Info("[AppStartup] Longest start-up frame: " +
+                 EngineLoop.longestFrameMilliseconds.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) +
+                 " ms (frame " + EngineLoop.longestFrame + ")");
         var scene = firstScene;
         // The transition scene leads nowhere by itself: a start there goes on to the title.
         if (!string.IsNullOrEmpty(scene) && scene != LoadManager.COVER_SCENE && scene != LoadManager.TRANSITION_SCENE)

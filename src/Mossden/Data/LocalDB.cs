@@ -512,6 +512,35 @@ public sealed class LocalDB
     /// <summary>The start-up load as a resumable task, one step per frame.</summary>
     public static IEnumerator Init() => InitRoutine();
 
+    /// <summary>
+    /// Loads SQLite and readies its code on a worker (an in-memory database, no file), so the start-up load's
+    /// first query doesn't stop a frame for it.
+    /// </summary>
+    public static void WarmUp() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        try
+        {
+            using var c = new SqliteConnection("Data Source=:memory:");
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "CREATE TABLE `t` (`a` INTEGER, `b` TEXT, `c` REAL); INSERT INTO `t` VALUES ($a, $b, 0.5); SELECT * FROM `t`";
+            cmd.Parameters.AddWithValue("$a", 1);
+            cmd.Parameters.AddWithValue("$b", "x");
+            using var rows = cmd.ExecuteReader();
+            while (rows.Read())
+            {
+                for (int i = 0; i < rows.FieldCount; i++) _ = rows.GetName(i);
+                _ = rows.IsDBNull(0) ? 0 : rows.GetInt64(0);
+                _ = rows.GetString(1);
+                _ = rows.GetDouble(2);
+            }
+        }
+        catch
+        {
+            // only a head start: the load reports any real trouble
+        }
+    });
+
     /// <summary>Forgets a completed load (between runs).</summary>
     internal static void ResetInitialized() => _initialized = false;
 
@@ -551,6 +580,8 @@ public sealed class LocalDB
             DataHost.Error("[LocalDB] File '" + packed + "' is empty");
         else
             ReplaceFile(privatePath, bytes);
+        // the copy and the first read of the new file each take a frame: together they are too much for one
+        yield return EndOfStep();
         LocalDBSteps.RunStep(LocalDBSteps.prefsConst);
         yield return EndOfStep();
 

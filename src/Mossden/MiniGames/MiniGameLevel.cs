@@ -294,6 +294,9 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
         tutorialPanel.SetActive(false);
     }
 
+    /// <summary>A press on the ice slide once its run has started.</summary>
+    public void TapStart() => PlaySound("tapScreen");
+
     // ---- the play area and steering
 
     /// <summary>A finger went down on the play area.</summary>

@@ -79,19 +79,19 @@ public class RewardedVideoPanel : Behaviour
         float chase = MathF.Min(1f, k / 0.8f);
         if (slug.IsAlive())
         {
-            float x = -760f + chase * 1240f;
+            float x = -760f + chase * 1060f;
             float bob = MathF.Abs(MathF.Sin(time * 6f)) * 26f;
             slug.anchoredPosition = new Vector2(x, -170f + bob);
             slug.localScale = new Vector3(1f + 0.06f * MathF.Sin(time * 12f), 1f - 0.06f * MathF.Sin(time * 12f), 1f);
         }
         if (coin.IsAlive())
         {
-            float x = -520f + chase * 1240f;
+            float x = -520f + chase * 1160f;
             float hop = MathF.Abs(MathF.Sin(time * 4.5f)) * 150f;
             coin.anchoredPosition = new Vector2(x, -150f + hop);
             coin.localScale = new Vector3(MathF.Cos(time * 7f), 1f, 1f);
         }
-        if (sun.IsAlive()) sun.localEulerAngles = new Vector3(0, 0, -time * 30f);
+        if (sun.IsAlive()) sun.localEulerAngles = new Vector3(0, 0, 12f * MathF.Sin(time * 2f));
         if (titleCard.IsAlive())
         {
             bool show = k > 0.8f;

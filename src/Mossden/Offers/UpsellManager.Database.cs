@@ -260,6 +260,7 @@ public partial class UpsellManager
             Log.Info("[DirectoryCopy] Copying file from '" + from + "' to '" + to + "'");
             var manager = instance;
             if (manager.IsAlive() && manager.isActiveAndEnabled) manager.StartCoroutine(copySingleFile(from, to, FileMode.Create, FileAccess.ReadWrite));
+            else Log.Warning("[DirectoryCopy] No offers manager to copy " + from);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossden.Engine.Animations;
 using Mossden.Engine.Core;
 
 namespace Mossden.Rooms;
@@ -13,6 +14,15 @@ public class ElevatorController : Behaviour
     public Vector2 offset;
     public bool isUnlocked;
     public bool interacting;
+    /// <summary>The skeleton of the slug boarding or arriving.</summary>
+    public SkeletonAnimation currentCharacter;
+
+    /// <summary>Starts boarding a slug (stand-in until the elevator's walk-in lands: it only takes note).</summary>
+    public void MoveToPosition(SkeletonAnimation slug)
+    {
+        interacting = true;
+        currentCharacter = slug;
+    }
 
     /// <summary>Plays a slug out of this elevator on arrival.</summary>
     public void IntroInteraction(ActorController slug)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossden.Data;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 
@@ -33,6 +34,24 @@ public class EquipmentController : Behaviour
         transform.position = position;
         var sorter = GetComponent<SortObject>();
         if (sorter != null) sorter.sortPosition = position.Y;
+    }
+
+    /// <summary>Lets the item fall from where it is (stand-in until the item's own fall lands: it stays put).</summary>
+    public void DropItem() { }
+
+    /// <summary>Called by the slug that now wears this item: it turns into the piece taken off, or goes.</summary>
+    public void SwapEquipment(EquipableModel replaced)
+    {
+        if (replaced == null)
+        {
+            if (RoomLevel.room.IsAlive()) RoomLevel.room.DestroyEquip(this);
+            else Destroy();
+            return;
+        }
+        gameObject.name = replaced.equipName;
+        equipName = replaced.equipName;
+        fileName = replaced.filename;
+        DropItem();
     }
 
     /// <summary>Destroys the item's scene object only; the item stays owned.</summary>

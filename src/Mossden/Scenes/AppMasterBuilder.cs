@@ -4,6 +4,7 @@ using Mossden.Data;
 using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
+using Mossden.Engine.Rendering;
 using Mossden.Offers;
 
 namespace Mossden.Scenes;
@@ -13,6 +14,10 @@ public static class AppMasterBuilder
 {
     public static void Build(Scene scene)
     {
+        // The big splash and loading pictures are painted off the frame: the first frame stays short,
+        // and each is there long before it is first shown.
+        using var painting = SpriteLibrary.PaintInBackground();
+        if (!EngineLoop.isHeadless) LocalDB.WarmUp();
         // The build is made to lie wide, like the title it starts on.
         Screen.orientation = ScreenOrientation.LandscapeLeft;
         GameSounds.RegisterAll();

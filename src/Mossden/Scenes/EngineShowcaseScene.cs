@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossden.Art;
 using Mossden.Engine.Animations;
 using Mossden.Engine.Core;
 using Mossden.Engine.Physics;

@@ -275,7 +275,7 @@ public static class HudBuilder
         Transform rayT = null;
         if (rays)
         {
-            var r = UiKit.Rect("Rays", rt, new Vector2(0, 10), new Vector2(560, 560));
+            var r = UiKit.Rect("Rays", rt, new Vector2(0, 10), new Vector2(450, 450));
             UiKit.Image(r, HudArt.Rays);
             rayT = r;
         }

@@ -41,6 +41,7 @@ public static class SceneRegistry
     /// <summary>Registers every scene builder (and the templates they use).</summary>
     public static void RegisterAll()
     {
+        Art.GameRigs.RegisterAll();
         for (int i = 0; i < all.Length; i++)
         {
             var name = all[i];
@@ -48,5 +49,7 @@ public static class SceneRegistry
         }
         SceneManager.Register(EngineShowcaseScene.Name, EngineShowcaseScene.Build); // developer scene, after the game's
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build); // developer scene
+        SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Build); // developer scene
+        SceneManager.Register(SlugShowcaseScene.Name, SlugShowcaseScene.Build); // developer scene
     }
 }

@@ -89,7 +89,8 @@ public class LowCoinsController : Behaviour
             Tween.Scale(t, 1.1f, 0.1f).SetLoops(2, LoopType.Yoyo);
             ui.coinText.text = UserPrefsModel.coins.ToString();
         }
-        Close();
+        // Closed by hand in the meantime: closing again would pop a menu beneath it.
+        if (ui.IsAlive() && ui.genericPopup.IsAlive() && ui.genericPopup.current == "LowCoins") Close();
     }
 
     public void Close()

@@ -18,6 +18,8 @@ internal sealed class GameHost : IDisposable
     public GameHost(Action register = null, int width = 1280, int height = 720, string dataDir = null, string assetsDir = null)
     {
         host = TestHost.Start(dataDir: dataDir, register: register ?? SceneRegistry.RegisterAll, width: width, height: height, assetsDir: assetsDir);
+        // The network watcher never asks this machine: a test that wants the game online says so.
+        NetworkVerifier.systemNetworkAvailable = () => false;
         // Like the desktop window, the screen takes the shape of the orientation asked for.
         Screen.orientationChanged += o =>
         {

@@ -127,4 +127,22 @@ public sealed class EffectsKitTests : IDisposable
         host.Step(240);
         Assert.Equal(-2f, strip.totalOffset, 2);
     }
+
+    [Theory]
+    [InlineData(MiniGameEffects.CoinSparkle)]
+    [InlineData(MiniGameEffects.SporePuff)]
+    public void The_coin_sparkle_and_spore_puff_play_once_and_finish(string path)
+    {
+        MiniGameEffects.Register();
+        var manager = new GameObject("Pool").AddComponent<ParticleManager>();
+        manager.particlePrefab = Mossden.Engine.Platform.Resources.Load<GameObject>(path);
+        host.Step();
+        manager.CreateParticle(new Vector3(1, 2, 0));
+        host.Step(3);
+        var fx = manager.mActiveParticles[0].GetComponent<ParticleSystem>();
+        Assert.True(fx.particleCount > 0);
+        host.StepSeconds(1.5f);
+        manager.UpdateParticles(Vector3.Zero);
+        Assert.Empty(manager.mActiveParticles);
+    }
 }

@@ -1,3 +1,4 @@
+using Mossden.Art;
 using Mossden.Engine.Animations;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;

@@ -98,6 +98,16 @@ public sealed class LevelSelectControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_game_missing_from_the_game_table_shows_locked_with_a_warning()
+    {
+        MiniGameModel.miniGames.Remove(MiniGameModel.GLIMMERCHUTE);
+        select.ShowLevelSelect(true);
+        Assert.True(select.GlimmerchuteLock.activeSelf);
+        Assert.False(select.GlimmerchutePlay.activeSelf);
+        Assert.Contains(game.host.logs, l => l.Contains("No mini-game 'glimmerchute'"));
+    }
+
+    [Fact]
     public void The_three_game_keys_are_in_the_game_table_and_the_first_game_is_open()
     {
         foreach (var info in MiniGameInfo.all) Assert.NotNull(MiniGameModel.GetMiniGame(info.key));

@@ -136,6 +136,17 @@ public sealed class MiniGameLevelTests
     }
 
     [Fact]
+    public void A_slug_that_lives_on_no_floor_goes_back_to_the_first_floor_with_the_back_key()
+    {
+        using var run = new StubRun(Falls);
+        run.ActiveSlug("");
+        run.Enter();
+        run.game.host.PressKey(KeyCode.Escape);
+        run.game.StepUntilShown("Floor1");
+        Assert.Empty(run.game.host.errors);
+    }
+
+    [Fact]
     public void A_cancelled_video_keeps_the_button_and_a_second_tap_while_one_is_pending_asks_nothing()
     {
         using var run = new StubRun(Falls);

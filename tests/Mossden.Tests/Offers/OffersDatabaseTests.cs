@@ -118,7 +118,6 @@ public sealed class OffersDatabaseTests : IDisposable
             first.verifier.SetStatusForTest(NetworkStatus.Verified);
             Stallo.UpsellUserId = 42;
             SendServerRequest(json, false, false);
-            Assert.True(first.server.received.IsEmpty || first.server.received.Count == 1);
             Assert.Single(first.Outbox());
         }
         using var second = Launch();

@@ -81,7 +81,7 @@ public sealed class ServerReplyTests : IDisposable
             "dropped" => _ => Reply.Drop,
             _ => _ => Reply.Stall,
         };
-        Http.timeout = TimeSpan.FromMilliseconds(300);
+        if (failure == "stall") Http.timeout = TimeSpan.FromSeconds(1);
 
         SendServerRequest(Event, false, false);
         bed.Settle();

@@ -35,6 +35,9 @@ public class ProgramTests : IDisposable
     [InlineData("--data-dir")]
     [InlineData("--screenshot")]
     [InlineData("--bogus")]
+    [InlineData("--replay")]
+    [InlineData("--monkey")]
+    [InlineData("--monkey", "seven")]
     public void RejectsBadFlags(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

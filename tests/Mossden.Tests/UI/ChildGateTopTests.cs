@@ -65,6 +65,7 @@ public sealed class ChildGateTopTests : IDisposable
     [InlineData(3, "2000", new[] { "AGE_GATE_SHOWN", "AGE_GATE_PASSED", "callback" })]
     [InlineData(3, "2020", new[] { "AGE_GATE_SHOWN", "AGE_GATE_FAILED", "callback" })]
     [InlineData(3, "", new[] { "AGE_GATE_SHOWN", "callback", "AGE_GATE_FAILED" })]
+    [InlineData(3, "-", new[] { "AGE_GATE_SHOWN", "AGE_GATE_FAILED", "callback" })]
     [InlineData(3, null, new[] { "AGE_GATE_SHOWN", "callback", "AGE_GATE_CLOSED" })]
     [InlineData(0, "2000", new[] { "callback" })]
     [InlineData(-1, null, new[] { "callback" })]

@@ -47,6 +47,25 @@ public sealed class CoverControllerTests : IDisposable
     }
 
     [Fact]
+    public void Coming_back_from_a_floor_gives_a_fresh_title_with_its_music_and_panels()
+    {
+        var firstParents = ParentsController.instance;
+        title.Tap("PlayButton");
+        title.game.StepUntilShown("Floor1");
+        Assert.Null(ParentsController.instance);
+
+        LoadManager.LoadLevel("CoverScene", true, true);
+        title.game.StepUntilShown("CoverScene");
+        Assert.True(title.cover.canTap);
+        Assert.True(title.sound.musicSource.isPlaying);
+        Assert.NotNull(ParentsController.instance);
+        Assert.NotSame(firstParents, ParentsController.instance);
+        title.Tap("ParentsButton");
+        Assert.True(ChildGateTop.Instance.isShown);
+        Assert.Empty(title.game.host.errors);
+    }
+
+    [Fact]
     public void Keys_do_not_start_the_game_and_the_back_key_quits_the_title()
     {
         foreach (var key in new[] { KeyCode.Return, KeyCode.Space, KeyCode.A, KeyCode.BackQuote })

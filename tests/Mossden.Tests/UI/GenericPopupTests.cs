@@ -36,6 +36,19 @@ public sealed class GenericPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_portrait_keeps_the_picture_shown()
+    {
+        var loader = new GameObject("Portrait").AddComponent<LevelUpPopup>();
+        loader.slugImage = loader.gameObject.AddComponent<Mossden.Engine.UI.Image>();
+        var slug = ActorModel.actors.Values.First().actorName;
+        loader.ShowPopup(slug);
+        Assert.Equal(slug, loader.slugImage.sprite.name);
+        Assert.Equal(new Vector2(200, 200), loader.slugImage.rectTransform.sizeDelta);
+        loader.ShowPopup("NoSuchSlug");
+        Assert.Equal(slug, loader.slugImage.sprite.name);
+    }
+
+    [Fact]
     public void A_refused_popup_leaves_no_entry_on_the_stack()
     {
         ui.LockedDoorPopup(true);
@@ -182,6 +195,25 @@ public sealed class GenericPopupTests : IDisposable
         Assert.Equal("", popup.current);
         Assert.Equal((coins + 100).ToString(), ui.coinText.text);
         Assert.Equal(0, ui.DisplayedUI());
+    }
+
+    [Fact]
+    public void Closing_the_popup_before_the_payout_leaves_the_menu_beneath_open()
+    {
+        Stallo.IsOnline = true;
+        VideoAdNetwork.script = VideoAdScript.Watched;
+        ui.ShopOpen();
+        ui.LowCoins(true);
+        var low = popup.LowCoinsContent.GetComponent<LowCoinsController>();
+        int coins = UserPrefsModel.coins;
+        low.ShowVideo();
+        floor.game.StepUntil(() => UserPrefsModel.coins != coins, 300);
+        ui.LowCoins(false);
+        Assert.Equal(new[] { "shop" }, ui.openUI);
+        floor.game.host.StepSeconds(1f);
+        Assert.Equal(new[] { "shop" }, ui.openUI);
+        Assert.True(ui.shopOpen);
+        Assert.Equal((coins + 100).ToString(), ui.coinText.text);
     }
 
     [Theory]

@@ -55,6 +55,16 @@ public sealed class HudBuilderTests : IDisposable
     }
 
     [Fact]
+    public void The_home_button_goes_back_to_the_title()
+    {
+        ToFloor("Floor2");
+        game.host.Tap(ScreenPointOf(UIController.instance.homeBTN));
+        game.StepUntilShown("CoverScene");
+        Assert.Equal("CoverScene", game.activeScene);
+        Assert.False(UIController.instance.IsAlive());
+    }
+
+    [Fact]
     public void The_hud_follows_the_room_camera_at_a_hundred_ui_units_per_world_unit()
     {
         ToFloor("Floor1");

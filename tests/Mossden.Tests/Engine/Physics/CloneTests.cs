@@ -22,7 +22,7 @@ public class CloneTests
         box.size = new Vector2(1, 1);
         template.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         var look = template.AddComponent<SkeletonAnimation>();
-        look.skeletonDataAsset = SkeletonDataAsset.Load("RigAnims/Actors/Webbin/Webbin");
+        look.skeletonDataAsset = SkeletonDataAsset.Load(GameRigWebbin());
         look.AnimationName = "idle01";
         var ps = template.AddComponent<ParticleSystem>();
         template.AddComponent<MeshFilter>().mesh.vertices = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY };
@@ -56,5 +56,12 @@ public class CloneTests
         Assert.Same(copyBox, Physics2D.OverlapPoint(new Vector2(9, 0)));
         Assert.True(copy.GetComponent<ParticleSystem>().IsAlive());
         Assert.Empty(host.errors);
+    }
+
+    /// <summary>The game registers its rigs at start-up; these engine tests borrow a slug's.</summary>
+    private static string GameRigWebbin()
+    {
+        Mossden.Art.GameRigs.RegisterAll();
+        return "RigAnims/Actors/Webbin/Webbin";
     }
 }

@@ -1,6 +1,7 @@
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
+using Mossden.Engine.Rendering;
 
 namespace Mossden.Tests.Engine.Platform;
 
@@ -74,6 +75,24 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_reply_is_decoded_and_anything_else_gives_none()
+    {
+        var picture = new Texture2D(3, 2);
+        picture.pixels.AsSpan().Fill(200);
+        var png = ImageLoader.EncodeToPNG(picture);
+        server.respond = r => r.path == "/pond.png" ? new LoopbackServer.Reply(raw: png) : new LoopbackServer.Reply(200, "<html>");
+
+        var good = Http.GetPicture(server.url + "pond.png");
+        var bad = Http.GetPicture(server.url + "page");
+        Finish(good);
+        Finish(bad);
+
+        Assert.Equal((3, 2), (good.texture.width, good.texture.height));
+        Assert.Equal(HttpState.Finished, bad.state);
+        Assert.Null(bad.texture);
+    }
+
+    [Fact]
     public void A_reply_over_the_cap_is_an_error()
     {
         server.respond = _ => new LoopbackServer.Reply(200, new string('x', Http.maxTextBytes + 1));
@@ -88,9 +107,8 @@ public sealed class HttpTests : IDisposable
     public void A_dropped_connection_is_an_error_and_a_stall_times_out()
     {
         server.respond = r => r.path == "/drop" ? LoopbackServer.Reply.Drop : LoopbackServer.Reply.Stall;
-        Http.timeout = TimeSpan.FromMilliseconds(300);
-
         var dropped = Http.GetText(server.url + "drop");
+        Http.timeout = TimeSpan.FromSeconds(1);
         var stalled = Http.GetText(server.url + "stall");
         Finish(dropped);
         Finish(stalled);

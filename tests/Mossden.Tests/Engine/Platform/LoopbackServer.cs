@@ -15,7 +15,7 @@ internal sealed class LoopbackServer : IDisposable
     public sealed record Received(string method, string path, string contentType, string body, Dictionary<string, string> form);
 
     /// <summary>An answer: a status and body, a dropped connection, or no answer until the server stops.</summary>
-    public sealed record Reply(int status = 200, string body = "", bool drop = false, bool stall = false)
+    public sealed record Reply(int status = 200, string body = "", bool drop = false, bool stall = false, byte[] raw = null)
     {
         public static Reply Json(string body) => new(200, body);
         public static readonly Reply Drop = new(drop: true);
@@ -83,7 +83,7 @@ internal sealed class LoopbackServer : IDisposable
                 context.Response.Abort();
                 return;
             }
-            var bytes = Encoding.UTF8.GetBytes(reply.body);
+            var bytes = reply.raw ?? Encoding.UTF8.GetBytes(reply.body);
             context.Response.StatusCode = reply.status;
             context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes);

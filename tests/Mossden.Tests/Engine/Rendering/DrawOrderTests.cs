@@ -22,7 +22,7 @@ public class DrawOrderTests
             return r;
         }
         var slug = Make<SkeletonAnimation>("Slug", -8f);
-        slug.skeletonDataAsset = SkeletonDataAsset.Load("RigAnims/Actors/Webbin/Webbin");
+        slug.skeletonDataAsset = SkeletonDataAsset.Load(GameRigWebbin());
         var sprite = Make<SpriteRenderer>("Food", -9f);
         sprite.sprite = Sprite.Create(new Texture2D(4, 4));
         Make<MeshRenderer>("Terrain", 0f);
@@ -37,5 +37,12 @@ public class DrawOrderTests
         Graphics.GetDrawOrder(order);
         Assert.Equal(new[] { "Terrain", "Sparkles", "Food", "Slug", "Held" }, order.Select(c => c.name));
         Assert.True(slug.bounds.size.X > 1f);
+    }
+
+    /// <summary>The game registers its rigs at start-up; these engine tests borrow a slug's.</summary>
+    private static string GameRigWebbin()
+    {
+        Mossden.Art.GameRigs.RegisterAll();
+        return "RigAnims/Actors/Webbin/Webbin";
     }
 }

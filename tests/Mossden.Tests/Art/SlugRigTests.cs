@@ -1,13 +1,16 @@
 using System.Numerics;
+using Mossden.Art;
 using Mossden.Engine.Animations;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 
-namespace Mossden.Tests.Engine.Animations;
+namespace Mossden.Tests.Art;
 
 [Collection("Engine")]
 public class SlugRigTests
 {
+    public SlugRigTests() => GameRigs.RegisterAll();
+
     private static SkeletonAnimation Slug(string path = "RigAnims/Actors/Webbin/Webbin")
     {
         var sa = new GameObject("Slug").AddComponent<SkeletonAnimation>();

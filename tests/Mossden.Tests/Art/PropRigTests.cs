@@ -1,9 +1,10 @@
 using System.Numerics;
+using Mossden.Art;
 using Mossden.Engine.Animations;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
 
-namespace Mossden.Tests.Engine.Animations;
+namespace Mossden.Tests.Art;
 
 [Collection("Engine")]
 public class PropRigTests

@@ -2,7 +2,9 @@ using System.Numerics;
 using Mossden.Engine.Core;
 using Mossden.Engine.Tweening;
 
-namespace Mossden.Engine.Animations;
+using Mossden.Engine.Animations;
+
+namespace Mossden.Art;
 
 /// <summary>
 /// Rigs for things that are not slugs, built in code: a box-like prop with a lid and a glow, or a puff cloud.

@@ -1,0 +1,41 @@
+using Mossden.Data;
+using Mossden.Engine.Animations;
+
+namespace Mossden.Art;
+
+/// <summary>
+/// Registers the game's rigs with the engine's rig library: every slug answers
+/// "RigAnims/Actors/&lt;name&gt;/&lt;name&gt;" and "RigAnims/MiniGames/Actors/&lt;name&gt;/&lt;name&gt;" (with "_rush"
+/// for the fired form), drawn from its look.
+/// </summary>
+public static class GameRigs
+{
+    public const string RoomSlugs = "RigAnims/Actors/";
+    public const string MiniGameSlugs = "RigAnims/MiniGames/Actors/";
+
+    private static bool registered;
+
+    // Rigs are drawn from the game data: a new run may bring other records, so each run starts from fresh rigs.
+    static GameRigs() => GameReset.Register(RigLibrary.ClearCache);
+
+    /// <summary>The resource path of a slug's room rig (and its object template).</summary>
+    public static string SlugPath(string name) => RoomSlugs + name + "/" + name;
+
+    public static void RegisterAll()
+    {
+        if (registered) return;
+        registered = true;
+        RigLibrary.RegisterPrefix(MiniGameSlugs, key =>
+        {
+            var last = key[(key.LastIndexOf('/') + 1)..];
+            bool rush = last.EndsWith("_rush", StringComparison.Ordinal);
+            var slug = rush ? last[..^5] : last;
+            return SlugRig.Build(slug, SlugLooks.For(slug), rush);
+        });
+        RigLibrary.RegisterPrefix(RoomSlugs, key =>
+        {
+            var name = key[(key.LastIndexOf('/') + 1)..];
+            return SlugRig.Build(name, SlugLooks.For(name));
+        });
+    }
+}
