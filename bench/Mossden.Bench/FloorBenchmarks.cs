@@ -30,10 +30,21 @@ public class FloorBenchmarks
         dataDir = Path.Combine(Path.GetTempPath(), "mossden-bench-" + Guid.NewGuid().ToString("N"));
         IBackend backend = Window ? new RaylibBackend(paced: false) : new HeadlessBackend(1280, 720);
         EngineLoop.Start(backend, new EngineOptions { dataDir = dataDir, logToConsole = false, logToFile = false });
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
         SceneRegistry.RegisterAll();
-        Boot.Launch(SceneRegistry.Floor2);
-        StepUntil(() => SceneManager.GetActiveScene()?.name == SceneRegistry.Floor2 && !LoadManager.isChanging && RoomLevel.room.IsAlive());
+        // The master scene's services the floor leans on, and the game data, without the splash screens.
+        SceneManager.Register("FloorBenchBoot", 90, _ =>
+        {
+            new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
+            AppMasterBuilder.BuildSound();
+            LoadingScreenBuilder.Build();
+        });
+        SceneManager.LoadScene("FloorBenchBoot");
+        EngineLoop.Step();
+        var load = new GameObject("Loader").AddComponent<Runner>().StartCoroutine(LocalDB.Init());
+        StepUntil(() => load.isDone);
 
+        StandInFood();
         UserPrefsModel.tutorialStage = UserPrefsModel.totalTutorialSteps;
         foreach (var slug in ActorModel.actors.Values.Take(4)) slug.scene = SceneRegistry.Floor2;
         var food = ConsumableModel.consumables.Values.First(k => k.type == ConsumableType.Energy);
@@ -44,6 +55,28 @@ public class FloorBenchmarks
         var room = RoomLevel.room;
         int renderers = EngineObject.FindObjectsOfType<Renderer>().Length;
         Console.WriteLine($"// Floor2: {room.slugList.Count} slugs, {room.foodList.Count} food items, {renderers} renderers");
+    }
+
+    /// <summary>A plain food object of the template's shape, until the room's food template is in the game.</summary>
+    private static void StandInFood()
+    {
+        if (Resources.HasTemplate(ConsumableController.TEMPLATE)) return;
+        Resources.RegisterTemplate(ConsumableController.TEMPLATE, () =>
+        {
+            var go = new GameObject("Consumable");
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = SpriteLibrary.Load(Art.ArtLibrary.Mushroom);
+            sr.sortingLayerName = "Props";
+            go.AddComponent<Mossden.Engine.Physics.BoxCollider2D>().size = new System.Numerics.Vector2(1f, 1f);
+            go.AddComponent<SortObject>()._Renderer = sr;
+            go.AddComponent<DragObject>();
+            go.AddComponent<ConsumableController>();
+            return go;
+        });
+    }
+
+    private sealed class Runner : Behaviour
+    {
     }
 
     private static void StepUntil(Func<bool> done)

@@ -163,8 +163,33 @@ public static class UserPrefsModel
     public static void UpdateLastChest()
     {
         DataHost.Info("[UserPrefsModel] Updating last chest time to now");
-        _lastChest = DateTime.Now;
+        _lastChest = DataClock.Now;
         SaveVar();
+    }
+
+    /// <summary>
+    /// A claimed chest: its coins and the new last-chest time go into the row in one write, so a chest
+    /// is never paid without being marked opened, nor marked without being paid. Returns the balance.
+    /// </summary>
+    public static int ClaimChest(int coins)
+    {
+        DataHost.Info("[UserPrefsModel] Claiming a chest of " + coins + " coins");
+        _lastChest = DataClock.Now;
+        return AddCoins(coins);
+    }
+
+    /// <summary>
+    /// The last-chest time, moved back to now (and saved) when it lies in the future: a clock set back
+    /// then counts a whole delay from now instead of a wait longer than the delay.
+    /// </summary>
+    public static DateTime LastChestUpToNow()
+    {
+        var now = DataClock.Now;
+        if (_lastChest <= now) return _lastChest;
+        DataHost.Info("[UserPrefsModel] Last chest time " + LocalDB.FormatDate(_lastChest) + " is ahead of the clock, counting from now");
+        _lastChest = now;
+        SaveVar();
+        return _lastChest;
     }
 
     public static void UpdateVersion()

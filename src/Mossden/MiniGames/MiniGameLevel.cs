@@ -127,7 +127,8 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
     {
         yield return new WaitForSeconds(0.1f);
         var cam = Camera.main;
-        if (cam != null && cam.aspect > 1f)
+        // Only the upright runners turn a screen still lying wide.
+        if (info.portrait && cam != null && cam.aspect > 1f)
         {
             Log.Info(info.flipLog);
             Screen.orientation = ScreenOrientation.LandscapeLeft;
@@ -147,7 +148,7 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
     public void SetPositionBasedOnAspect()
     {
         float aspect = Camera.main?.aspect ?? (float)Screen.width / Screen.height;
-        Log.Info(info.aspectLogPrefix + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (info.aspectLogPrefix != null) Log.Info(info.aspectLogPrefix + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
         startingOffset = info.OffsetFor(aspect);
     }
 

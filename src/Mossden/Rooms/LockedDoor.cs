@@ -34,6 +34,8 @@ public class LockedDoor : Behaviour
         {
             if (wallCollider != null) wallCollider.SetActive(false);
             if (nextWall == null) cam?.UnlockScrolling();
+            // A further locked wall still bounds the view, also after a reload.
+            else cam?.SetScrollBounds(scrollBoundOffset + nextWall.position.X);
             gameObject.SetActive(false);
         }
         else

@@ -617,7 +617,12 @@ public class RoomLevel : Behaviour
         LoadManager.LoadLevel("Floor" + target, true, true);
     }
 
-    private void LoadManager_onBackPressed() => LoadManager.LoadLevel("CoverScene", true, true);
+    private void LoadManager_onBackPressed()
+    {
+        // The chest popup has no way back: it closes by its own claim.
+        if (ChestController.open.IsAlive()) return;
+        LoadManager.LoadLevel("CoverScene", true, true);
+    }
 
     public void PlaySound(string soundName)
     {

@@ -53,6 +53,7 @@ public static class HudBuilder
         BuildLevelSelect(root, ui);
         BuildSlugCard(root, ui);
         BuildPopup(root, ui);
+        ChestPopupBuilder.Build(root, ui);
         return go;
     }
 

@@ -373,6 +373,34 @@ public sealed class MiniGameLevelTests
         Assert.Equal(before + 12, UserPrefsModel.coins);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hud_the_card_and_the_result_board_land_inside_the_screen_in_either_shape(bool landscape)
+    {
+        using var run = new StubRun(MiniGameInfo.Glimmerchute with { stateAfterTutorial = 4 });
+        var level = run.Enter(landscape);
+        Assert.Equal(landscape, Mossden.Engine.Platform.Screen.width > Mossden.Engine.Platform.Screen.height);
+        level.tutorialPanel.transform.localPosition = new Vector3(0, 70, 0);
+        level.gameFinishedPanel.transform.localPosition = new Vector3(0, level.info.resultRestY, 0);
+        level.StartCoroutine(level.AddHud());
+        run.game.host.StepSeconds(1f);
+        var screen = Corners((RectTransform)level.pauseObject.transform.parent);
+        foreach (var go in new[] { level.speedObject, level.coinObject, level.pauseObject, level.tutorialPanel, level.gameFinishedPanel })
+        {
+            var c = Corners((RectTransform)go.transform);
+            Assert.True(c.min.X >= screen.min.X && c.min.Y >= screen.min.Y && c.max.X <= screen.max.X && c.max.Y <= screen.max.Y,
+                go.name + " " + c + " is not inside " + screen);
+        }
+    }
+
+    private static (Vector3 min, Vector3 max) Corners(RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+    }
+
     [Fact]
     public void A_missing_layout_file_logs_one_error_and_leaves_unpaid()
     {

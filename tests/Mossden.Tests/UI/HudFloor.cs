@@ -20,9 +20,9 @@ internal sealed class HudFloor : IDisposable
     public GenericPopupController popup => ui.genericPopup;
     public RoomLevel room => RoomLevel.room;
 
-    public HudFloor(int tutorialStage = 10, Action<Scene> extra = null, Action beforeAds = null)
+    public HudFloor(int tutorialStage = 10, Action<Scene> extra = null, Action beforeAds = null, string dataDir = null)
     {
-        game = new GameHost(register: () =>
+        game = new GameHost(dataDir: dataDir, register: () =>
         {
             SceneRegistry.RegisterAll();
             SceneManager.Register("HudBoot", 70, _ =>
