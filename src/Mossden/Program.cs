@@ -70,7 +70,8 @@ public static class Program
     private static IBackend CreateBackend(CommandLine cl)
     {
         if (cl.headless) return new HeadlessBackend(RaylibBackend.LandscapeHeight, RaylibBackend.LandscapeWidth);
-        return new RaylibBackend();
+        // Saved screenshots need the frame kept off-screen; otherwise it goes straight to the window.
+        return new RaylibBackend { keepsFrames = cl.screenshot != null || cl.replay != null };
     }
 
     /// <summary>Runs the game on a backend until it quits or the frame limit is reached. Returns the exit code.</summary>

@@ -33,6 +33,12 @@ public sealed class RaylibBackend : IBackend
     /// <param name="paced">Hold frames to 60 per second (off for benchmarks that measure raw frame time).</param>
     public RaylibBackend(bool paced = true) => this.paced = paced;
 
+    /// <summary>
+    /// Keep each frame off-screen so <see cref="SaveScreenshot"/> can save the last one (screenshots, replays,
+    /// the smoke test); otherwise frames are drawn straight to the window, which is quicker.
+    /// </summary>
+    public bool keepsFrames { get; set; }
+
     public bool isHeadless => false;
     public int screenWidth => (int)canvas.X;
     public int screenHeight => (int)canvas.Y;
@@ -161,7 +167,7 @@ public sealed class RaylibBackend : IBackend
     public void RenderFrame()
     {
         Raylib.BeginDrawing();
-        graphics.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), canvas);
+        graphics.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), canvas, keepsFrames);
         EngineLoop.Render();
         graphics.EndFrame();
         audio?.Update();

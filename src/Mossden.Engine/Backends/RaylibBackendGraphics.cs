@@ -11,9 +11,10 @@ using ERenderTexture = Mossden.Engine.Rendering.RenderTexture;
 namespace Mossden.Engine.Backends;
 
 /// <summary>
-/// Draws through rlgl into a window-sized off-screen frame (so the last frame can be saved at any
-/// time), letterboxing the logical canvas. Textures upload on first use; glyph atlases are made per
-/// pixel size so text stays crisp at any scale.
+/// Draws through rlgl straight into the window, letterboxing the logical canvas (points are mapped onto it and a
+/// scissor keeps the bars clear). While frames are kept (screenshots) it draws into a window-sized off-screen
+/// frame instead and copies that to the window, so the last frame can be saved at any time. Textures upload on
+/// first use; glyph atlases are made per pixel size so text stays crisp at any scale.
 /// </summary>
 internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
     private sealed class FontAtlases { public readonly Dictionary<int, Raylib_cs.Font> bySize = new(); }
 
     private RenderTexture2D frame;
-    private bool hasFrame;
+    private bool hasFrame, keeping;
     private ERenderTexture target;
     private readonly List<ERect> clips = new();
     private readonly List<EFont> fonts = new();
@@ -33,26 +34,51 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
     public Letterbox letterbox { get; private set; }
     public int drawCalls { get; private set; }
 
-    /// <summary>Starts a frame for a window of the given size and a logical canvas.</summary>
-    public void BeginFrame(int windowWidth, int windowHeight, Vector2 canvas)
+    /// <summary>
+    /// Starts a frame for a window of the given size and a logical canvas; with <paramref name="keepFrame"/> it is
+    /// drawn off-screen so <see cref="SaveFrame"/> can save it later.
+    /// </summary>
+    public void BeginFrame(int windowWidth, int windowHeight, Vector2 canvas, bool keepFrame = false)
     {
         canvasSize = canvas;
         letterbox = new Letterbox(new Vector2(windowWidth, windowHeight), canvas);
-        if (!hasFrame || frame.Texture.Width != windowWidth || frame.Texture.Height != windowHeight)
+        keeping = keepFrame;
+        if (keeping && (!hasFrame || frame.Texture.Width != windowWidth || frame.Texture.Height != windowHeight))
         {
             if (hasFrame) Raylib.UnloadRenderTexture(frame);
             frame = Raylib.LoadRenderTexture(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
             Raylib.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
             hasFrame = true;
         }
+        else if (!keeping && hasFrame)
+        {
+            Raylib.UnloadRenderTexture(frame);
+            hasFrame = false;
+        }
         drawCalls = 0;
         frameNumber = Core.Time.frameCount;
         target = null;
         clips.Clear();
-        Raylib.BeginTextureMode(frame);
+        if (keeping) Raylib.BeginTextureMode(frame);
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         BeginBlending();
+        ClipToCanvas();
+    }
+
+    /// <summary>Drawing in the window stays inside the canvas: the letterbox bars are left black.</summary>
+    private void ClipToCanvas()
+    {
+        if (target != null) return;
+        var a = letterbox.DeviceToWindow(Vector2.Zero);
+        var b = letterbox.DeviceToWindow(canvasSize);
+        Scissor(a, b);
+    }
+
+    private static void Scissor(Vector2 a, Vector2 b)
+    {
+        int x = (int)MathF.Floor(a.X), y = (int)MathF.Floor(a.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(b.X) - x), Math.Max(0, (int)MathF.Ceiling(b.Y) - y));
     }
 
     // Colour blends as usual, but alpha accumulates (src + dst * (1 - src)), so the off-screen frame
@@ -65,12 +91,19 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Ends the frame and shows it in the window.</summary>
+    /// <summary>Ends the frame; a kept frame is copied to the window.</summary>
     public void EndFrame()
     {
-        if (clips.Count > 0) { Raylib.EndScissorMode(); clips.Clear(); }
-        if (target != null) { Raylib.EndTextureMode(); target = null; Raylib.BeginTextureMode(frame); }
+        Raylib.EndScissorMode();
+        clips.Clear();
+        if (target != null)
+        {
+            Raylib.EndTextureMode();
+            target = null;
+            if (keeping) Raylib.BeginTextureMode(frame);
+        }
         Raylib.EndBlendMode();
+        if (!keeping) return;
         Raylib.EndTextureMode();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         var src = new Rectangle(0, 0, frame.Texture.Width, -frame.Texture.Height);
@@ -94,12 +127,15 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
     public void SetTarget(ERenderTexture rt)
     {
         if (rt == target) return;
-        if (clips.Count > 0) { Raylib.EndScissorMode(); clips.Clear(); }
-        Raylib.EndTextureMode();
+        Raylib.EndScissorMode();
+        clips.Clear();
+        if (target != null || keeping) Raylib.EndTextureMode();
         target = rt;
-        Raylib.BeginTextureMode(rt != null ? Target(rt) : frame);
+        if (rt != null) Raylib.BeginTextureMode(Target(rt));
+        else if (keeping) Raylib.BeginTextureMode(frame);
         Rlgl.DisableBackfaceCulling();
         BeginBlending();
+        ClipToCanvas();
     }
 
     public void Clear(EColor color)
@@ -249,6 +285,7 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         if (clips.Count == 0) return;
         clips.RemoveAt(clips.Count - 1);
         if (clips.Count > 0) ApplyClip(clips[^1]);
+        else if (target == null) ClipToCanvas();
         else Raylib.EndScissorMode();
     }
 
@@ -256,8 +293,15 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
     {
         var a = Map(new Vector2(r.xMin, r.yMin));
         var b = Map(new Vector2(r.xMax, r.yMax));
-        int x = (int)MathF.Floor(a.X), y = (int)MathF.Floor(a.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(b.X) - x), Math.Max(0, (int)MathF.Ceiling(b.Y) - y));
+        if (target == null)
+        {
+            // never past the canvas into the bars
+            var lo = letterbox.DeviceToWindow(Vector2.Zero);
+            var hi = letterbox.DeviceToWindow(canvasSize);
+            a = Vector2.Clamp(a, lo, hi);
+            b = Vector2.Clamp(b, lo, hi);
+        }
+        Scissor(a, b);
     }
 
     /// <summary>GL id of a texture (uploading it when needed); render targets sample upside down, so v flips.</summary>

@@ -61,6 +61,30 @@ public sealed class CameraScrollTests
     }
 
     [Fact]
+    public void A_new_press_with_the_holding_pointer_starts_over_instead_of_jumping()
+    {
+        using var floor = new FloorHost();
+        floor.Load("Floor1");
+        var host = floor.game.host;
+        var bg = FloorHost.Screen(new Vector3(-2f, 2f, 0f));
+        host.TouchDown(bg);
+        floor.Step();
+        // The release falls while a menu holds the camera still, so the scroller never sees it.
+        floor.room.dragEnabled = false;
+        host.TouchUp();
+        floor.Step(2);
+        floor.room.dragEnabled = true;
+
+        var again = bg + new Vector2(300f, 0f);
+        host.TouchDown(again);
+        floor.Step();
+        host.TouchMove(again + new Vector2(40f, 0f));
+        floor.Step();
+
+        Assert.Equal(-40f * floor.cam.speed, floor.cam.camPos, 3);
+    }
+
+    [Fact]
     public void A_finger_scroll_stops_at_the_locked_door()
     {
         using var floor = new FloorHost();

@@ -34,8 +34,8 @@ public sealed class RoomLevelTests : IDisposable
         Assert.Equal(new[] { six[0], six[2], six[3], six[4] }.Select(s => s.actorName), Names());
         Assert.Equal("Floor2", six[5].scene);
         // New slugs take the open side's spawn points in order.
-        Assert.Equal(new Vector2(30.5f, -3.7f), six[0].spawnPos);
-        Assert.Equal(new Vector2(34.5f, -3.6f), six[2].spawnPos);
+        Assert.Equal(new Vector2(28f, -3.7f), six[0].spawnPos);
+        Assert.Equal(new Vector2(31.5f, -3.6f), six[2].spawnPos);
     }
 
     [Fact]

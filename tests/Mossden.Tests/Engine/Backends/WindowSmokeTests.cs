@@ -49,7 +49,7 @@ public class WindowSmokeTests
         var errors = new List<string>();
         try
         {
-            var backend = new RaylibBackend();
+            var backend = new RaylibBackend(); // the start-up draws straight to the window
             EngineLoop.Start(backend, new EngineOptions { dataDir = Path.Combine(dir, "data"), logToConsole = true });
             Log.messageReceived += (m, _, t) => { if (t is LogType.Error or LogType.Exception) errors.Add(m); };
             try
@@ -60,6 +60,7 @@ public class WindowSmokeTests
                 int frames = 0;
                 while (SceneManager.GetActiveScene().name != SceneRegistry.CoverScene && frames < 3000) frames += EngineLoop.Run(10);
                 Assert.Equal(SceneRegistry.CoverScene, SceneManager.GetActiveScene().name);
+                backend.keepsFrames = true; // from here frames are kept off-screen, for the shots
                 EngineLoop.Run(180);
                 Shoot(backend, dir, "Title", SceneRegistry.CoverScene);
                 foreach (var (scene, landscape) in new[] { (SceneRegistry.CoverScene, true), (SceneRegistry.Floor1, true), (SceneRegistry.TanglerootFalls, false), (SceneRegistry.Glimmerchute, true) })
