@@ -8,6 +8,7 @@ namespace Mossden.ContentBuild;
 /// and renamed over it, so a failed build never leaves half a database behind.
 /// Usage: Mossden.ContentBuild CONTENT_DIR OUTPUT_DB
 ///    or: Mossden.ContentBuild --keyed SQL_FILE OUTPUT_DB   (one file, keyed with the offers database key)
+///    or: Mossden.ContentBuild --offers OUTPUT_DIR           (the offers pictures and bundles, painted)
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         bool keyed = args.Length == 3 && args[0] == "--keyed";
+        if (args.Length == 2 && args[0] == "--offers") return BuildOffers(args[1]);
         if (args.Length != 2 && !keyed)
         {
             Console.Error.WriteLine("usage: Mossden.ContentBuild CONTENT_DIR OUTPUT_DB | --keyed SQL_FILE OUTPUT_DB");
@@ -25,6 +27,26 @@ public static class Program
         {
             if (keyed) BuildKeyed(args[1], args[2], MarzelDigital.Upsell.UpsellKeys.DefaultKey);
             else Build(args[0], args[1]);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Paints the shipped offers content into a fresh folder, then puts it in place of the old one.</summary>
+    public static int BuildOffers(string output)
+    {
+        try
+        {
+            var target = Path.GetFullPath(output);
+            var temp = target + ".painting";
+            if (Directory.Exists(temp)) Directory.Delete(temp, true);
+            Mossden.Art.OffersArt.WriteAll(temp);
+            if (Directory.Exists(target)) Directory.Delete(target, true);
+            Directory.Move(temp, target);
             return 0;
         }
         catch (Exception e)

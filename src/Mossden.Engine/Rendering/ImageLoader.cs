@@ -119,12 +119,10 @@ public static class ImageLoader
     {
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllBytes(path, EncodeToPNG(tex));
-            return true;
+            // Through a temporary file: a picture cut off half-written would pass for a stored one.
+            return Application.WriteAllBytes(path, EncodeToPNG(tex));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException)
         {
             Log.Warning("[ImageLoader] Couldn't write " + path + ": " + e.Message);
             return false;

@@ -19,6 +19,9 @@ public abstract class Renderer : Behaviour, IRenderItem
 
     public int sortingOrder { get; set; }
 
+    /// <summary>Optional drawing settings shared by whoever holds it; none unless a scene gives one.</summary>
+    public Material material { get; set; }
+
     public string sortingLayerName
     {
         get => layerName;

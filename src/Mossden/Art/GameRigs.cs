@@ -13,6 +13,9 @@ public static class GameRigs
     public const string RoomSlugs = "RigAnims/Actors/";
     public const string MiniGameSlugs = "RigAnims/MiniGames/Actors/";
 
+    /// <summary>The ending of the slug card's rig paths.</summary>
+    public const string CardSuffix = "01_SkeletonData";
+
     private static bool registered;
 
     // Rigs are drawn from the game data: a new run may bring other records, so each run starts from fresh rigs.
@@ -35,6 +38,8 @@ public static class GameRigs
         RigLibrary.RegisterPrefix(RoomSlugs, key =>
         {
             var name = key[(key.LastIndexOf('/') + 1)..];
+            // The card asks for "<name>01_SkeletonData": the same slug.
+            if (name.EndsWith(CardSuffix, StringComparison.Ordinal)) name = name[..^CardSuffix.Length];
             return SlugRig.Build(name, SlugLooks.For(name));
         });
     }

@@ -27,7 +27,7 @@ public static class SlugLooks
 
     private static readonly Dictionary<string, float> rarities = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["Common"] = 0.88f, ["Uncommon"] = 0.95f, ["Rare"] = 1.02f, ["Epic"] = 1.1f, ["Legendary"] = 1.18f,
+        ["Common"] = 0.88f, ["Uncommon"] = 0.95f, ["Rare"] = 1.02f, ["Ultra-Rare"] = 1.1f, ["Extremely Rare"] = 1.18f,
     };
 
     private static readonly Dictionary<string, (SlugAntenna antenna, SlugEyes eyes, SlugMarking marking, float stretch)> shipped =

@@ -207,6 +207,16 @@ internal static class SlugMotions
             a.Bone(B("antennaB")).Key(0f, rotation: 55f).Key(p / 2, rotation: 65f).Key(p, rotation: 55f);
             a.Bone(B("antennaF")).Key(0f, rotation: 45f).Key(p / 2, rotation: 55f).Key(p, rotation: 45f);
         }
+        else if (n.Contains("duck") || n.Contains("crouch"))
+        {
+            // Squashes down flat with its antennae tucked, then pops back up.
+            a = new Animation(name, 1f);
+            a.Bone(B("body")).Key(0f).Key(0.25f, scaleX: 1.25f, scaleY: 0.6f, ease: Ease.OutQuad).Key(0.7f, scaleX: 1.25f, scaleY: 0.6f).Key(0.85f, scaleX: 0.9f, scaleY: 1.12f).Key(1f);
+            a.Bone(B("head")).Key(0f).Key(0.25f, y: -0.3f).Key(0.7f, y: -0.3f).Key(0.85f, y: 0.05f).Key(1f);
+            a.Bone(B("antennaB")).Key(0f).Key(0.25f, rotation: 60f).Key(0.7f, rotation: 60f).Key(1f);
+            a.Bone(B("antennaF")).Key(0f).Key(0.25f, rotation: -60f).Key(0.7f, rotation: -60f).Key(1f);
+            Squint(a, B("eyeL"), B("eyeR"), 0.2f, 0.75f, 0.1f);
+        }
         else if (n.Contains("jump") || n.Contains("hop"))
         {
             a = new Animation(name, 0.8f);

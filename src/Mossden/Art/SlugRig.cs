@@ -23,6 +23,9 @@ public static class SlugRig
         "eating01", "eatGood01", "eatBad01",
     };
 
+    /// <summary>The slug card's tricks beyond the room's animations.</summary>
+    public static readonly string[] cardAnimations = { "ducking01", "jump01", "victory01" };
+
     private static readonly Color Dark = new(0.23f, 0.18f, 0.29f);
 
     /// <summary>A slug of a plain colour, with the features its name picks.</summary>
@@ -133,6 +136,7 @@ public static class SlugRig
         d.AnimationFactory = SlugMotions.Make;
         foreach (var n in roomAnimations) d.FindAnimation(n);
         foreach (var n in new[] { "walk01", "flyingFast01", "jump02", "hit01", "victory01" }) d.FindAnimation(n);
+        foreach (var n in cardAnimations) d.FindAnimation(n);
         return d;
     }
 

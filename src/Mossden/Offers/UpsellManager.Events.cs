@@ -205,17 +205,6 @@ public partial class UpsellManager
             ? (m.ValueKind == JsonValueKind.String ? m.GetString() : m.GetRawText())
             : "";
 
-    /// <summary>A campaign update from the server; campaigns come with the offer screens, until then it is only noted.</summary>
-    public static void processUpsellUpdate(JsonElement reply) =>
-        Log.Info("[processUpsellUpdate] Campaign updates are not handled yet");
-
-    /// <summary>A catalogue update from the server; the catalogue comes with the cross-promotion screen, until then it is only noted.</summary>
-    public static IEnumerator processMoreAppsUpdate(JsonElement reply, string text)
-    {
-        Log.Info("[processMoreAppsUpdate] Catalogue updates are not handled yet");
-        yield break;
-    }
-
     /// <summary>Stores the user id the server gave this install.</summary>
     public static void processUserUpdate(int userId)
     {

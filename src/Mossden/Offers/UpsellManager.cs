@@ -172,23 +172,11 @@ public partial class UpsellManager : Behaviour
         return verifier.IsAlive() ? verifier.status : null;
     }
 
-    /// <summary>Loads the stored campaign; campaigns come with the offer screens, until then it only waits a frame.</summary>
-    public static IEnumerator loadCampaignFromDatabase()
-    {
-        yield return null;
-    }
+    /// <summary>The campaign id reported with offer events; 0 without a campaign.</summary>
+    private static int CurrentCampaignId() => currentCampaign?.current_campaign ?? 0;
 
-    /// <summary>Loads the stored catalogue; the catalogue comes with the cross-promotion screen, until then it only waits a frame.</summary>
-    public static IEnumerator loadMoreAppsFromDatabase()
-    {
-        yield return null;
-    }
-
-    /// <summary>The campaign id reported with offer events: none is loaded yet.</summary>
-    private static int CurrentCampaignId() => 0;
-
-    /// <summary>The catalogue version reported with the catalogue request: none is loaded yet.</summary>
-    private static int CurrentMoreAppsVersion() => 0;
+    /// <summary>The catalogue version reported with the catalogue request; 0 without a catalogue.</summary>
+    private static int CurrentMoreAppsVersion() => currentMoreApps?.version ?? 0;
 
     /// <summary>A sub-task runs on the manager's object; without a manager it runs on the caller's.</summary>
     private static object SubTask(IEnumerator routine)
@@ -202,6 +190,10 @@ public partial class UpsellManager : Behaviour
     {
         UpsellInitialized = false;
         LoadedBundles = null;
+        currentCampaign = null;
+        updateCampaign = null;
+        currentMoreApps = null;
+        cacheOverride = null;
         _instance = null;
         onDatabaseInitialized = null;
         onUpsellInitialized = null;

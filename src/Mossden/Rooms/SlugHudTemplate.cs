@@ -42,6 +42,8 @@ internal static class SlugHudTemplate
         hud.barsContainer = bars.gameObject.AddComponent<CanvasGroup>();
 
         hud.nameText = Label(Rect("Name", bars, new Vector2(4f, 21f), new Vector2(110f, 16f)), 12, Palette.White);
+        // A nickname is shown as typed, tags and all.
+        hud.nameText.supportRichText = false;
         var badge = Rect("LevelBadge", bars, new Vector2(-35f, 0f), new Vector2(24f, 24f));
         Picture(badge, SlugHudArt.Badge, Color.white);
         hud.levelText = Label(Rect("LevelText", badge, new Vector2(0f, 1f), new Vector2(24f, 24f)), 12, Palette.Ink, outline: 0f);

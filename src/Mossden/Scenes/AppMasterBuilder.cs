@@ -29,6 +29,7 @@ public static class AppMasterBuilder
         BundleManager.Install();
         Mossden.Core.DevTools.Console.Install();
         ChildGateBuilder.Build();
+        MoreAppsBuilder.Build();
         LoadingScreenBuilder.Build();
         SplashScreensBuilder.Build();
     }

@@ -73,8 +73,7 @@ public static class CoverSceneBuilder
         play.gameObject.AddComponent<Pulse>().amount = 0.04f;
         CoverKit.RoundButton(board, "SettingsButton", new Vector2(-555f, 280f), 128f, "Blue", "Gear", cover, nameof(CoverController.SettingsTapped));
         CoverKit.Button(board, "ParentsButton", new Vector2(500f, 285f), new Vector2(250f, 100f), "Orange", "Parents", "Parents", cover, nameof(CoverController.ParentsTapped), fontSize: 38);
-        var moreApps = CoverKit.Button(board, "MoreAppsButton", new Vector2(500f, 175f), new Vector2(250f, 100f), "Purple", "More apps", "Grid", cover, nameof(CoverController.OpenMoreApps), fontSize: 34);
-        cover.moreAppsButton = moreApps.gameObject;
+        cover.moreAppsButton = BuildMoreAppsButton(board, cover);
         var achievements = CoverKit.RoundButton(board, "AchievementsButton", new Vector2(-555f, 150f), 110f, "Purple", "Trophy", cover, nameof(CoverController.AchievementsButtonTapped));
         cover.achievementsButton = achievements.gameObject;
 
@@ -101,6 +100,24 @@ public static class CoverSceneBuilder
 
         BuildParents(canvas.transform);
         BuildCredits(canvas.transform);
+    }
+
+    /// <summary>Where the more-apps button waits, off the screen to the left, until it slides in.</summary>
+    public static readonly Vector2 moreAppsHiddenPosition = new(-700f, 90f);
+
+    /// <summary>The round more-apps button: it waits off the screen and slides in with the featured app's icon.</summary>
+    private static GameObject BuildMoreAppsButton(RectTransform board, CoverController cover)
+    {
+        var button = CoverKit.RoundButton(board, "MoreAppsButton", Vector2.Zero, 150f, "Purple", "Grid", cover, nameof(CoverController.OpenMoreApps));
+        var rt = (RectTransform)button.transform;
+        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.anchoredPosition = moreAppsHiddenPosition;
+        var loader = button.gameObject.AddComponent<MarzelDigital.Upsell.MoreApps.MoreAppsButtonLoader>();
+        loader.MainMoreAppsButton = rt;
+        var icon = rt.Find("Face/Icon");
+        if (icon is RectTransform iconRt) iconRt.sizeDelta = new Vector2(96f, 96f);
+        loader.MoreAppsButtonIcon = icon?.GetComponent<Image>();
+        return button.gameObject;
     }
 
     /// <summary>A 1280 by 720 layout board centred in the canvas and scaled to fit the window.</summary>
@@ -210,6 +227,15 @@ public static class CoverSceneBuilder
             var button = CoverKit.Button(content, rowName + "Button", Vector2.Zero, new Vector2(600f, 92f), colour, label, icon, area, method, arg, 36);
             Add((RectTransform)button.transform, 92f);
         }
+        // The maker's featured app, last: it hides itself when there is none.
+        var featureTile = CoverKit.Button(content, "FeaturedAppButton", Vector2.Zero, new Vector2(600f, 92f), "Cream", "Our newest game", "Star", null, null, null, 36);
+        Add((RectTransform)featureTile.transform, 92f);
+        var parentsFeature = featureTile.gameObject.AddComponent<MarzelDigital.Upsell.MoreApps.MoreAppsParentsFeature>();
+        parentsFeature.tile = featureTile.gameObject;
+        var featureIcon = featureTile.transform.Find("Face/Icon");
+        parentsFeature.MoreAppsButtonIcon = featureIcon?.GetComponent<Image>();
+        if (parentsFeature.MoreAppsButtonIcon != null) parentsFeature.MoreAppsButtonIcon.color = Color.white;
+        EventBinding.Bind(featureTile, "onClick", parentsFeature, nameof(MarzelDigital.Upsell.MoreApps.MoreAppsParentsFeature.ClickedFeature));
         content.sizeDelta = new Vector2(0f, -y + 10f);
         area.mainHolder = holder.gameObject;
     }

@@ -117,7 +117,7 @@ public sealed class FloorLayout
                 new Room("kitchen", "Kitchen", door, Right,
                     Shell("kitchen", door, Right, RoomArt.Wall.KitchenTiles, C(0x9FE3C1), RoomArt.Ground.Checker, C(0xE58C6B), false, 33.4f),
                     [
-                        new Piece("Fridge", 21.9f, -2.95f, 3, 2.4f),
+                        new Piece("Shadow", 21.9f, -3.0f, 1),
                         new Piece("Counter", 27.2f, -2.95f, 3, 6.6f),
                         new Piece("JarShelf", 27.2f, 0.9f, 2),
                     ]),
@@ -131,7 +131,7 @@ public sealed class FloorLayout
             slugSpawns2 = [new(9.8f, -3.7f), new(14.5f, -3.6f)],
             propSpawns1 = [new(29f, -3.3f), new(32.5f, -3.5f), new(36f, -3.3f), new(24.5f, -3.5f)],
             propSpawns2 = [new(5f, -3.4f), new(10f, -3.3f), new(14f, -3.5f)],
-            upperEntry = new Lift("elevator2", true, 37.8f),
+            upperEntry = new Lift("elevator2", true, 36.4f),
             // The way down is at the far left, in the gym behind both locked walls.
             lowerEntry = new Lift("elevator3", false, -10.6f),
         };

@@ -62,6 +62,9 @@ public static class FloorSceneBuilder
         BuildSpawns(root.transform, layout, level);
         if (layout.upperEntry is { } up) level.entryElevatorUpper = BuildElevator(root.transform, up);
         if (layout.lowerEntry is { } down) level.entryElevatorLower = BuildElevator(root.transform, down);
+        RoomObjectsBuilder.Build(root.transform, layout, level, scroller);
+        foreach (var e in new[] { level.entryElevatorUpper, level.entryElevatorLower })
+            if (e != null) RoomObjectsBuilder.WireElevator(e, root.transform);
 
         var poofGo = new GameObject("SpawnPoof");
         poofGo.transform.SetParent(root.transform, false);
@@ -191,10 +194,7 @@ public static class FloorSceneBuilder
         var go = new GameObject((lift.goingUp ? "ElevatorUp" : "ElevatorDown") + "_" + lift.label);
         go.transform.SetParent(parent, false);
         go.transform.localPosition = new Vector3(lift.x, RoomArt.FloorTop - 0.5f, 0f);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = SpriteLibrary.Load(lift.goingUp ? RoomArt.ElevatorUp : RoomArt.ElevatorDown);
-        sr.sortingLayerName = "Background";
-        sr.sortingOrder = 4;
+        RoomObjectsBuilder.DressElevator(go, lift.goingUp);
         var c = go.AddComponent<BoxCollider2D>();
         c.isTrigger = true;
         c.size = new Vector2(2.4f, 4.2f);

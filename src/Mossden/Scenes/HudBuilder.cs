@@ -45,14 +45,19 @@ public static class HudBuilder
         ui.slugMenuClose_SFX = Clip(HudSounds.MenuClose);
         ui.homeButton_SFX = Clip(HudSounds.Home);
 
+        MenuBuilder.RegisterAll();
+
         BuildFadedBackground(root, ui);
-        BuildSlugList(root, ui);
+        var slugList = MenuBuilder.BuildSlugList(root, ui);
         BuildShop(root, ui);
-        BuildMissions(root, ui);
+        var missions = MenuBuilder.BuildMissions(root, ui, null);
         BuildButtons(root, ui);
         BuildLevelSelect(root, ui);
-        BuildSlugCard(root, ui);
+        slugList.infoPanel = MenuBuilder.BuildSlugCard(root, ui);
+        missions.rewardPopup = MenuBuilder.BuildRewardsPopup(root);
+        MenuBuilder.BindRewardsClose(missions.rewardPopup, missions);
         BuildPopup(root, ui);
+        slugList.infoPanel.genericPopup = ui.genericPopup;
         ChestPopupBuilder.Build(root, ui);
         return go;
     }
@@ -75,43 +80,7 @@ public static class HudBuilder
 
     // ---- the menus ----
 
-    private static void BuildSlugList(RectTransform root, UIController ui)
-    {
-        var panel = UiKit.Rect("SlugList", root, Vector2.Zero, new Vector2(-40, 230));
-        panel.anchorMin = new Vector2(0, 0);
-        panel.anchorMax = new Vector2(1, 0);
-        panel.pivot = new Vector2(0.5f, 0);
-        panel.anchoredPosition = new Vector2(0, 16);
-        Sliced(panel, HudArt.MenuPanel);
-        var content = UiKit.Rect("Content", panel, Vector2.Zero, new Vector2(-220, -30));
-        content.anchorMin = Vector2.Zero;
-        content.anchorMax = Vector2.One;
-        content.anchoredPosition = new Vector2(-80, 0);
-        var scroller = panel.gameObject.AddComponent<SlugScroller>();
-        scroller.content = content;
-        ui.slugScroller = scroller;
-        ui.slugSelectorAnimator = Slides(panel, "SlidingMenuIn", "SlidingMenuOut", AnimatedProperty.AnchoredPositionY, -260, 16);
-        panel.gameObject.SetActive(false);
-    }
-
     private static void BuildShop(RectTransform root, UIController ui) => ShopBuilder.Build(root, ui);
-
-    private static void BuildMissions(RectTransform root, UIController ui)
-    {
-        var panel = UiKit.Rect("Missions", root, Vector2.Zero, new Vector2(720, 400));
-        panel.anchorMin = panel.anchorMax = new Vector2(0.5f, 1);
-        panel.pivot = new Vector2(0.5f, 1);
-        panel.anchoredPosition = new Vector2(-60, -30);
-        Sliced(panel, HudArt.MenuPanel);
-        Title(panel, "Missions", new Vector2(0, -50));
-        var note = UiKit.Rect("Note", panel, new Vector2(0, -10), new Vector2(600, 200));
-        UiKit.Text(note, "Slugs will soon set off on\nadventures from here!", 32, Palette.Ink);
-        var missions = panel.gameObject.AddComponent<MissionMenuController>();
-        CloseButton(panel, new Vector2(-40, -40), missions.CloseTap);
-        ui.missionsController = missions;
-        ui.missionsAnimator = Slides(panel, "SlidingMissionMenuIn", "SlidingMissionMenuOut", AnimatedProperty.AnchoredPositionY, 460, -30);
-        panel.gameObject.SetActive(false);
-    }
 
     // ---- the buttons ----
 
@@ -136,7 +105,7 @@ public static class HudBuilder
         var missions = IconButton("MissionsBTN", root, HudArt.Missions, new Vector2(1, 1), new Vector2(-230, -76), () => ui.MissionsOpen(false));
         var missionBadge = Badge(missions);
         ui.missionsBTN = missions.gameObject;
-        if (ui.missionsController.IsAlive()) ui.missionsController.notification = missionBadge;
+        if (ui.missionsController.IsAlive()) ui.missionsController.newMissionNotification = missionBadge;
         Hides(missions, true);
 
         var home = IconButton("HomeBTN", root, HudArt.Home, new Vector2(1, 1), new Vector2(-86, -76), ui.HomeButtonTap);
@@ -175,17 +144,6 @@ public static class HudBuilder
         var select = LevelSelectBuilder.Build(root);
         ui.levelSelectController = select;
         return select;
-    }
-
-    private static void BuildSlugCard(RectTransform root, UIController ui)
-    {
-        var panel = UiKit.Rect("SlugCard", root, Vector2.Zero, new Vector2(720, 480));
-        Sliced(panel, HudArt.PopupPanel);
-        Title(panel, "Slug card", new Vector2(0, -60));
-        var card = panel.gameObject.AddComponent<SlugInfoDisplay>();
-        CloseButton(panel, new Vector2(-44, -44), card.CloseButtonTap);
-        ui.infoPopup = card;
-        panel.gameObject.SetActive(false);
     }
 
     // ---- the popups ----

@@ -44,7 +44,7 @@ public sealed class SlugLookTests : IDisposable
             Assert.False(seen.ContainsKey(look.signature), slug.actorName + " looks like " + seen.GetValueOrDefault(look.signature));
             seen[look.signature] = slug.actorName;
         }
-        Assert.True(SlugLooks.RaritySize("Legendary") > SlugLooks.RaritySize("Rare"));
+        Assert.True(SlugLooks.RaritySize("Extremely Rare") > SlugLooks.RaritySize("Rare"));
         Assert.True(SlugLooks.RaritySize("Rare") > SlugLooks.RaritySize("Common"));
     }
 

@@ -51,7 +51,7 @@ public sealed class ServerReplyTests : IDisposable
     [InlineData("{\"status\":\"success\"}", false, null)]
     [InlineData("{\"status\":\"error\",\"message\":\"bad event\"}", false, "[OnRequestFinished] Event Error: bad event")]
     [InlineData("{\"status\":\"update\"}", false, "[OnRequestFinished] Update to upsell campaign, processing... ")]
-    [InlineData("{\"status\":\"moreapps\"}", false, "[processMoreAppsUpdate] Catalogue updates are not handled yet")]
+    [InlineData("{\"status\":\"moreapps\"}", false, "[OnRequestFinished] Update to upsell campaign, processing... ")]
     [InlineData("not json at all", true, "[OnRequestFinished] Unrecognized event status: ")]
     [InlineData("{\"message\":\"no status\"}", true, "[OnRequestFinished] Unrecognized event status: ")]
     [InlineData("{\"status\":\"maybe\"}", true, "[OnRequestFinished] Unrecognized event status: maybe")]

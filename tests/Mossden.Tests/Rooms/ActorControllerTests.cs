@@ -193,6 +193,7 @@ public class ActorControllerTests
         Assert.True(gear.glowing);
         room.Release();
         Assert.Equal(trains, slug.interacting);
+        if (trains) room.game.StepUntil(() => gear.interacting, 60);   // the slug walks to its spot first
         Assert.Equal(trains, gear.interacting);
         Assert.Equal(trains ? label : "", slug.lastGearUsed);
         Assert.Equal(!trains, slug.dropped);
@@ -258,6 +259,7 @@ public class ActorControllerTests
         room.Carry(slug, new Vector2(3, -2));
         room.Release();
         Assert.True(slug.interacting);
+        room.game.StepUntil(() => gear.interacting, 60);
         int xp = record.xp;
         var state = slug.skeletonAnimation.AnimationState;
         state.ClearTracks();

@@ -21,7 +21,10 @@ public sealed class FloorLayoutTests : IDisposable
         floor.Load(scene);
         var layout = FloorLayout.For(num);
         Assert.Equal(AreaModel.GetAreas(scene, false).Select(a => a.areaName).Order(), layout.rooms.Select(r => r.area).Order());
-        Assert.Single(Mossden.Engine.Core.EngineObject.FindObjectsOfType<LockedDoor>(true));
+        // One door per floor; a second locked wall behind it (floor 2's gym) is a door of its own behind the first.
+        var doors = Mossden.Engine.Core.EngineObject.FindObjectsOfType<LockedDoor>(true);
+        Assert.Single(doors, d => d.outerDoor == null);
+        Assert.All(doors, d => Assert.True(d == floor.room._lockedDoor || d.outerDoor == floor.room._lockedDoor));
 
         float door = floor.room._lockedDoor.transform.position.X;
         bool odd = num % 2 == 1;

@@ -39,6 +39,90 @@ public sealed class BundleFetch : AsyncOperation, IDisposable
         return op;
     }
 
+    /// <summary>
+    /// Fetches one version of a bundle by address through the versioned cache: a good cached copy of that
+    /// version, else the file of a "file://" address or the reply of a web address (the web client's rules),
+    /// at most <see cref="BundleVersionCache.maxBundleBytes"/>. With a checksum (not 0) a cached copy that
+    /// fails it is dropped and fetched again, and fetched bytes that fail it are refused and not kept.
+    /// </summary>
+    public static BundleFetch Get(string url, int version, uint crc, BundleVersionCache cache)
+    {
+        var op = new BundleFetch(url);
+        int run = MainThread.currentRun;
+        var name = BundleVersionCache.NameOf(url);
+        if (name == null)
+        {
+            MainThread.Post(() => op.Fail("Bundle name of '" + url + "' is not allowed"), run);
+            return op;
+        }
+        var cached = cache?.TryRead(url, version, crc);
+        if (cached != null)
+        {
+            Run(op, () => Open(name, cached, true));
+            return op;
+        }
+        if (url.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
+        {
+            Run(op, () =>
+            {
+                byte[] bytes;
+                try
+                {
+                    var path = BundleSource.ToPath(url);
+                    var info = new FileInfo(path);
+                    if (!info.Exists) return (null, "Bundle not found: " + url, false);
+                    if (info.Length > BundleVersionCache.maxBundleBytes) return (null, "Bundle '" + name + "' is too big", false);
+                    bytes = File.ReadAllBytes(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException or ArgumentException)
+                {
+                    return (null, "Can't read bundle '" + url + "': " + e.Message, false);
+                }
+                return Keep(name, url, version, crc, bytes, cache);
+            });
+            return op;
+        }
+        if (Http.CheckAddress(url) is string refused)
+        {
+            MainThread.Post(() => op.Fail(refused + ": " + url), run);
+            return op;
+        }
+        var get = Http.GetBytes(url, BundleVersionCache.maxBundleBytes);
+        get.completed += _ =>
+        {
+            if (!get.succeeded)
+            {
+                op.Fail(get.error ?? ("The server answered " + get.statusCode + " for " + url));
+                return;
+            }
+            (op.bundle, op.error, op.fromCache) = Keep(name, url, version, crc, get.bytes, cache);
+            op.Complete();
+        };
+        return op;
+    }
+
+    private static (Bundle, string, bool) Keep(string name, string url, int version, uint crc, byte[] bytes, BundleVersionCache cache)
+    {
+        if (crc != 0 && BundleChecksum.Compute(bytes) != crc) return (null, "Bundle '" + name + "' does not match its checksum", false);
+        var opened = Open(name, bytes, false);
+        if (opened.Item1 != null) cache?.Store(url, version, bytes);
+        return opened;
+    }
+
+    private static (Bundle, string, bool) Open(string name, byte[] bytes, bool fromCache)
+    {
+        var entries = BundleSource.ReadZip(bytes, name, out var err);
+        if (entries == null) return (null, err, false);
+        if (entries.Values.Sum(e => (long)e.Length) > BundleVersionCache.maxBundleBytes) return (null, "Bundle '" + name + "' is too big", false);
+        return (new Bundle(name, BundleHash.Compute(entries), entries), "", fromCache);
+    }
+
+    private void Fail(string why)
+    {
+        error = why;
+        Complete();
+    }
+
     private static (Bundle, string, bool) Fetch(string location, string name, string hash, BundleCache cache)
     {
         if (!BundleName.IsValid(name)) return (null, "Bundle name '" + name + "' is not allowed", false);

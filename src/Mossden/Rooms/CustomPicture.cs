@@ -1,0 +1,187 @@
+using System.Collections;
+using System.Numerics;
+using Mossden.Data;
+using Mossden.Engine.Core;
+using Mossden.Engine.Physics;
+using Mossden.Engine.Platform;
+using Mossden.Engine.Rendering;
+
+namespace Mossden.Rooms;
+
+/// <summary>
+/// The picture frame: shows the player's own photo once the frame is placed. Only a picture that was copied
+/// into the data folder under one fixed name (and checked on the way in) is ever shown; a path read back
+/// from the save is never opened.
+/// </summary>
+public class CustomPicture : Behaviour
+{
+    /// <summary>The one file the frame shows, inside the data folder.</summary>
+    public const string PHOTO_FILE = "frame-photo.img";
+    /// <summary>Larger files are refused before they are read.</summary>
+    public const long MAX_BYTES = 8L * 1024 * 1024;
+    /// <summary>Wider or higher pictures are refused after decoding.</summary>
+    public const int MAX_SIDE = 4096;
+
+    public SpriteRenderer photo;
+    public bool alwaysUnlocked;
+    public PropModel prop;
+    public GameObject OL, UL, alt;
+    public Vector3 startPos;
+    public string label = "customPicture";
+
+    private bool listening;
+
+    public static string PhotoPath => Path.Combine(Application.persistentDataPath, PHOTO_FILE);
+
+    protected override void Start()
+    {
+        if (photo.IsAlive()) startPos = photo.transform.localPosition;
+        if (!alwaysUnlocked)
+        {
+            prop = PropModel.GetProp(label);
+            bool placed = prop != null && prop.present;
+            gameObject.SetActive(placed);
+            if (OL != null) OL.SetActive(placed);
+            if (alt != null) alt.SetActive(placed);
+            if (UL != null) UL.SetActive(false);
+            if (prop != null && !placed)
+            {
+                prop.onPropCreated += OnPropCreated;
+                listening = true;
+            }
+        }
+        if (gameObject.activeSelf && File.Exists(PhotoPath)) StartCoroutine(LoadUpImage(PhotoPath));
+    }
+
+    public void OnPropCreated()
+    {
+        if (prop == null || !prop.present) return;
+        gameObject.SetActive(true);
+        if (OL != null) OL.SetActive(true);
+        if (alt != null) alt.SetActive(true);
+        if (UL != null) UL.SetActive(false);
+        var room = RoomLevel.room;
+        var box = GetComponent<BoxCollider2D>();
+        if (room.IsAlive() && box != null)
+        {
+            var b = box.bounds.size;
+            room.PoofSetup(gameObject, new Vector2(b.X, b.Y));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening && prop != null) prop.onPropCreated -= OnPropCreated;
+        listening = false;
+    }
+
+    /// <summary>
+    /// Copies a chosen picture into the data folder under the frame's fixed name; false (and nothing copied)
+    /// when the file is missing, too large, or no picture.
+    /// </summary>
+    public static bool ImportPhoto(string sourcePath)
+    {
+        try
+        {
+            var info = new FileInfo(sourcePath ?? "");
+            if (!info.Exists || info.Length == 0 || info.Length > MAX_BYTES)
+            {
+                Log.Warning("[CustomPicture] Picture refused: missing, empty or larger than " + MAX_BYTES + " bytes");
+                return false;
+            }
+            var bytes = File.ReadAllBytes(info.FullName);
+            var tex = ImageLoader.Decode(bytes);
+            if (tex == null || ImageLoader.IsPlaceholder(tex) || tex.width > MAX_SIDE || tex.height > MAX_SIDE)
+            {
+                Log.Warning("[CustomPicture] Picture refused: not a picture this game reads, or too big");
+                return false;
+            }
+            var tmp = PhotoPath + ".tmp";
+            File.WriteAllBytes(tmp, bytes);
+            File.Move(tmp, PhotoPath, true);
+            UserPrefsModel.photoPath = PHOTO_FILE;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning("[CustomPicture] Picture refused: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Whether a path is the frame's own file in the data folder.</summary>
+    public static bool IsOwnPhoto(string imgPath)
+    {
+        if (string.IsNullOrEmpty(imgPath)) return false;
+        try
+        {
+            return string.Equals(Path.GetFullPath(ImageLoader.ToPath(imgPath)), Path.GetFullPath(PhotoPath), StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
+
+    public IEnumerator LoadUpImage(string imgPath)
+    {
+        if (!IsOwnPhoto(imgPath) || !File.Exists(PhotoPath))
+        {
+            ClearPhoto();
+            yield break;
+        }
+        yield return null;
+        Texture2D tex = null;
+        try
+        {
+            var info = new FileInfo(PhotoPath);
+            if (info.Length <= MAX_BYTES) tex = ImageLoader.Decode(File.ReadAllBytes(PhotoPath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            tex = null;
+        }
+        if (tex == null || ImageLoader.IsPlaceholder(tex) || tex.width > MAX_SIDE || tex.height > MAX_SIDE)
+        {
+            ClearPhoto();
+            yield break;
+        }
+        var sprite = SquareSpriteFromTexture(tex);
+        if (photo.IsAlive())
+        {
+            photo.sprite = sprite;
+            ScaleSprite(photo);
+            var size = photo.bounds.size;
+            var s = photo.transform.lossyScale;
+            float w = s.X != 0f ? size.X / s.X : 0f, h = s.Y != 0f ? size.Y / s.Y : 0f;
+            photo.transform.localPosition = new Vector3(startPos.X - w * photo.transform.localScale.X / 2f, startPos.Y - h * photo.transform.localScale.Y / 2f, 0f);
+        }
+        UserPrefsModel.photoPath = PHOTO_FILE;
+    }
+
+    private void ClearPhoto()
+    {
+        if (photo.IsAlive()) photo.sprite = null;
+    }
+
+    /// <summary>The centred square of a picture, pivot at its bottom-left corner.</summary>
+    public static Sprite SquareSpriteFromTexture(Texture2D tex)
+    {
+        int side = Math.Min(tex.width, tex.height);
+        int d = Math.Abs(tex.width - tex.height);
+        var rect = tex.width > tex.height ? new Rect(d / 2, 0, side, side) : new Rect(0, d / 2, side, side);
+        return Sprite.Create(tex, rect, Vector2.Zero);
+    }
+
+    /// <summary>Sizes the photo to be exactly as wide as the frame's box.</summary>
+    public void ScaleSprite(SpriteRenderer sr)
+    {
+        if (!sr.IsAlive() || sr.sprite == null) return;
+        sr.transform.localScale = Vector3.One;
+        var box = GetComponent<BoxCollider2D>();
+        float rendered = sr.bounds.size.X;
+        if (box == null || rendered <= 0f) return;
+        float f = box.bounds.size.X / rendered;
+        sr.transform.localScale = new Vector3(f, f, sr.transform.localScale.Z);
+    }
+}
