@@ -18,12 +18,28 @@ public class SaveBench
     private SqliteParameter _flag;
     private int _n;
 
-    [GlobalSetup]
-    public void GlobalSetup()
+    private void Played()
     {
         _load.PlayedBefore();
         _area = AreaModel.GetArea("lounge");
         _area.SaveVar();
+    }
+
+    [GlobalSetup(Target = nameof(ModelRowSave))]
+    public void ModelSetup() => Played();
+
+    [GlobalSetup(Target = nameof(OpenUpdateClose))]
+    public void OpenCloseSetup()
+    {
+        Played();
+        LocalDB.CloseAll(); // nothing else holds the file, so each close is the last and folds the log in
+    }
+
+    [GlobalSetup(Target = nameof(BareKeptOpenUpdate))]
+    public void BareSetup()
+    {
+        Played();
+        LocalDB.CloseAll();
         _bare = new SqliteConnection(LocalDB.ConnectionString(DataHost.dataPath + "/" + LocalDB.VAR_DB).ToString());
         _bare.Open();
         LocalDB.UseWriteAheadLog(_bare);
@@ -37,8 +53,8 @@ public class SaveBench
     [GlobalCleanup]
     public void GlobalCleanup()
     {
-        _update.Dispose();
-        _bare.Dispose();
+        _update?.Dispose();
+        _bare?.Dispose();
         _load.DeleteFolder();
     }
 
@@ -47,6 +63,20 @@ public class SaveBench
     {
         _flag.Value = ++_n & 1;
         return _update.ExecuteNonQuery();
+    }
+
+    /// <summary>How every save went before the files kept their connections: open, log mode, update, close.</summary>
+    [Benchmark]
+    public int OpenUpdateClose()
+    {
+        using var c = new SqliteConnection(LocalDB.ConnectionString(DataHost.dataPath + "/" + LocalDB.VAR_DB).ToString());
+        c.Open();
+        LocalDB.UseWriteAheadLog(c);
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "UPDATE `area` SET `unlocked` = $unlocked WHERE `area_id` = $id";
+        cmd.Parameters.AddWithValue("$unlocked", ++_n & 1);
+        cmd.Parameters.AddWithValue("$id", _area.id);
+        return cmd.ExecuteNonQuery();
     }
 
     /// <summary>What a model does on every change: its SaveVar through LocalDB.SaveRow.</summary>
