@@ -109,7 +109,8 @@ public static class InteractableRigs
 
     public static SkeletonData Build(string label, Look look, bool overlay)
     {
-        var d = new SkeletonData(label + (overlay ? "_OL" : "")) { DefaultMix = 0f };
+        // the same blend between phases as the slug rig, so queued phases change at the same moments
+        var d = new SkeletonData(label + (overlay ? "_OL" : "")) { DefaultMix = 0.1f };
         var root = d.AddBone("root");
         var glowB = d.AddBone("glow", root, 0f, look.size.Y / 2f);
         var still = d.AddBone("still", root);
