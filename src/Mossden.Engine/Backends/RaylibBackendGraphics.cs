@@ -154,22 +154,24 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
         uint id = TextureId(texture, ref v0, ref v1);
         var c = ToRl(tint);
         tl = Map(tl); tr = Map(tr); br = Map(br); bl = Map(bl);
-        EmitQuad(id, c, tl, tr, br, bl, u0, v0, u1, v1);
-        Rlgl.SetTexture(0);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        EmitQuad(c, tl, tr, br, bl, u0, v0, u1, v1);
         drawCalls++;
     }
 
-    /// <summary>One textured quad in device space, corners clockwise from the top left.</summary>
-    private static void EmitQuad(uint textureId, Color c, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1)
+    /// <summary>
+    /// One quad in device space, corners clockwise from the top left, with the batch's current texture; the caller
+    /// has made room for it (a flush there keeps the texture).
+    /// </summary>
+    private static void EmitQuad(Color c, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+        RlglVertices.Color4ub(c.R, c.G, c.B, c.A);
+        RlglVertices.TexCoord2f(u0, v0); RlglVertices.Vertex2f(tl.X, tl.Y);
+        RlglVertices.TexCoord2f(u0, v1); RlglVertices.Vertex2f(bl.X, bl.Y);
+        RlglVertices.TexCoord2f(u1, v1); RlglVertices.Vertex2f(br.X, br.Y);
+        RlglVertices.TexCoord2f(u1, v0); RlglVertices.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
     }
 
@@ -233,7 +235,8 @@ internal sealed unsafe class RaylibBackendGraphics : IGraphicsDevice, IDisposabl
             if (g.tinted && !ignoreGlyphColors) { col = g.color; col.a *= tint.a; }
             var c = ToRl(col);
             float u0 = rec.X / texW, v0 = rec.Y / texH, u1 = (rec.X + rec.Width) / texW, v1 = (rec.Y + rec.Height) / texH;
-            EmitQuad((uint)atlas.Texture.Id, c, tl, tr, br, bl, u0, v0, u1, v1);
+            Rlgl.CheckRenderBatchLimit(4);
+            EmitQuad(c, tl, tr, br, bl, u0, v0, u1, v1);
         }
         Rlgl.SetTexture(0);
         drawCalls++;

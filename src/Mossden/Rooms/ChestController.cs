@@ -63,6 +63,8 @@ public class ChestController : Behaviour
     public Sprite ChestShutSprite, ChestOpenSprite;
     /// <summary>The chest's holder: it rocks now and then while the chest waits for taps.</summary>
     public Transform Wobble;
+    /// <summary>The food panel's caption: the food's name.</summary>
+    public Text FoodText;
     /// <summary>A food icon for kinds the shop has no picture of.</summary>
     public Sprite FoodFallback;
 
@@ -228,7 +230,8 @@ public class ChestController : Behaviour
             Tween.Scale(t, new Vector3(1.1f, 1.1f, 1f), 0.1f).SetLoops(2, LoopType.Yoyo);
             Tween.Rotate(t, new Vector3(0f, 0f, t.localEulerAngles.Z - 15f), 0.1f);
         }
-        if (ChestParticleBg.IsAlive()) ChestParticleBg.Emit(5);
+        // The particle system has an IsAlive of its own (are particles living?): ask the object instead.
+        if (ObjectExtensions.IsAlive(ChestParticleBg)) ChestParticleBg.Emit(5);
         SetGlow(0.35f + 0.25f * TapCount);
     }
 
@@ -244,7 +247,7 @@ public class ChestController : Behaviour
             Tween.RotateBy(t, new Vector3(0f, 0f, -330f), 2.5f);
             SetChestSprite(true);
         }
-        if (ChestParticleOpen.IsAlive())
+        if (ObjectExtensions.IsAlive(ChestParticleOpen))
         {
             ChestParticleOpen.gameObject.SetActive(false);
             ChestParticleOpen.gameObject.SetActive(true);
@@ -277,6 +280,7 @@ public class ChestController : Behaviour
                 FoodImage.SetNativeSize();
                 FoodImage.transform.localScale = new Vector3(2f, 2f, 1f);
             }
+            if (FoodText.IsAlive() && food != null) FoodText.text = food.label + "!";
             if (FoodReward.IsAlive()) FoodReward.SetActive(true);
         }
 

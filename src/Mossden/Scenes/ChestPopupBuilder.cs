@@ -79,7 +79,7 @@ public static class ChestPopupBuilder
         var food = UiKit.Rect("FoodImage", foodPanel, new Vector2(0, 10), new Vector2(75, 75));
         chest.FoodImage = UiKit.Image(food, ChestArt.Treat);
         var foodText = UiKit.Rect("FoodText", foodPanel, new Vector2(0, -125), new Vector2(420, 70));
-        UiKit.Text(foodText, "A tasty treat!", 44, Palette.White, outline: 6f, outlineColor: Palette.Outline(Palette.Berry));
+        chest.FoodText = UiKit.Text(foodText, "A tasty treat!", 44, Palette.White, outline: 6f, outlineColor: Palette.Outline(Palette.Berry));
         chest.FoodReward = foodPanel.gameObject;
         chest.FoodFallback = SpriteLibrary.Load(ChestArt.Treat);
         foodPanel.gameObject.SetActive(false);

@@ -88,7 +88,9 @@ public sealed class ChestControllerTests : IDisposable
         chest.TestChest();
         Assert.Single(events, ChestController.OPENED_EVENT);
 
-        Taps(2);
+        Taps(1);
+        Assert.Equal(5, chest.ChestParticleBg.particleCount);
+        Taps(1);
         Assert.Equal(2, chest.TapCount);
         Assert.False(chest.ChestOpening);
         Assert.False(chest.HandImage.gameObject.activeSelf);
@@ -96,6 +98,7 @@ public sealed class ChestControllerTests : IDisposable
         Taps(1);
         Assert.True(chest.ChestOpening);
         Assert.True(chest.CoinReward.activeSelf);
+        Assert.True(chest.ChestParticleOpen.particleCount > 0);
         Assert.EndsWith(" COINS!", chest.CoinText.text);
         Assert.Equal(chest.CoinAmount + " COINS!", chest.CoinText.text);
 
@@ -111,6 +114,7 @@ public sealed class ChestControllerTests : IDisposable
         Assert.True(chest.FoodReward.activeSelf);
         Assert.NotNull(chest.ConsumableReward);
         Assert.Equal(ConsumableType.Energy, chest.ConsumableReward.type);
+        Assert.Equal(chest.ConsumableReward.label + "!", chest.FoodText.text);
         Assert.Null(chest.ExtraReward);
         Seconds(2.8f);
         // Online: the popup waits for the claim or a video and ignores further taps.
