@@ -92,6 +92,9 @@ public static class InteractableRigs
 
     private static bool registered;
 
+    // A restarted engine forgets what was painted: paint again on the next run.
+    static InteractableRigs() => Mossden.Data.GameReset.Register(() => registered = false);
+
     public static string PathFor(string label) => Folder + label;
     public static string OverlayPathFor(string label) => Folder + label + "_OL";
 
