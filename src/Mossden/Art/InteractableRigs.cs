@@ -92,6 +92,9 @@ public static class InteractableRigs
 
     private static bool registered;
 
+    // A restarted engine forgets what was painted: paint again on the next run.
+    static InteractableRigs() => Mossden.Data.GameReset.Register(() => registered = false);
+
     public static string PathFor(string label) => Folder + label;
     public static string OverlayPathFor(string label) => Folder + label + "_OL";
 
@@ -109,7 +112,8 @@ public static class InteractableRigs
 
     public static SkeletonData Build(string label, Look look, bool overlay)
     {
-        var d = new SkeletonData(label + (overlay ? "_OL" : "")) { DefaultMix = 0f };
+        // the same blend between phases as the slug rig, so queued phases change at the same moments
+        var d = new SkeletonData(label + (overlay ? "_OL" : "")) { DefaultMix = 0.1f };
         var root = d.AddBone("root");
         var glowB = d.AddBone("glow", root, 0f, look.size.Y / 2f);
         var still = d.AddBone("still", root);

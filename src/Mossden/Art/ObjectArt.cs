@@ -312,6 +312,9 @@ public static class ObjectArt
 
     private static bool registered;
 
+    // A restarted engine forgets what was painted: paint again on the next run.
+    static ObjectArt() => Mossden.Data.GameReset.Register(() => registered = false);
+
     public static void RegisterAll()
     {
         if (registered) return;

@@ -16,6 +16,9 @@ public static class ObjectSounds
 
     private static bool registered;
 
+    // A restarted engine forgets what was painted: paint again on the next run.
+    static ObjectSounds() => Mossden.Data.GameReset.Register(() => registered = false);
+
     public static void RegisterAll()
     {
         if (registered) return;

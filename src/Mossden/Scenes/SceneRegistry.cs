@@ -54,6 +54,7 @@ public static class SceneRegistry
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build); // developer scene
         SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Build); // developer scene
         SceneManager.Register(SlugShowcaseScene.Name, SlugShowcaseScene.Build); // developer scene
+        SceneManager.Register(RigTestScene.Name, RigTestScene.Build); // developer scene
         SceneManager.Register(OffersShowcaseScene.Name, OffersShowcaseScene.Build); // developer scene
     }
 }
