@@ -267,10 +267,11 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
 
     public enum Generator { Play, SlugBonus, Bonus, Ending }
 
-    /// <summary>Moves every chunk up by the scroll; the lowest chunk y afterwards (never above 0).</summary>
+    /// <summary>Moves every chunk up by the scroll; the lowest chunk y afterwards.</summary>
     private float MoveChunks(float scroll)
     {
-        float lowest = 0f;
+        // Counted from the chunks alone: starting from 0 would open a gap below a long frame's climb.
+        float lowest = float.PositiveInfinity;
         for (int i = 0; i < chunkList.Count; i++)
         {
             var t = chunkList[i].transform;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Xml.Linq;
 using Mossden.MiniGames;
 
@@ -12,7 +13,55 @@ public class LayoutContentCheckTests
     /// <summary>What a game asks of its layout files. Each game adds its row when it ships its files.</summary>
     public sealed record Needs(string scene, int[] patternIds, (int column, int row)[] placements, int maxCoins, int maxBlocks);
 
-    public static readonly List<Needs> games = new();
+    public static readonly List<Needs> games =
+    [
+        new("TanglerootFalls", Enumerable.Range(0, 37).ToArray(),
+            Enumerable.Range(0, 16).Select(i => (i / 4, i % 4)).ToArray(), TRFallsChunkBehavior.CoinPool, TRFallsChunkBehavior.MushroomPool),
+    ];
+
+    /// <summary>The falls placements each coin pattern is laid over: (column, row) pairs.</summary>
+    private static (int column, int row)[] FallsPlacementsOf(int id) => id switch
+    {
+        <= 10 => [(0, 0), (2, 0)],
+        <= 16 => [(3, 0)],
+        <= 20 => [(0, 0)],
+        _ => [((id - 21) / 4, (id - 21) % 4)],
+    };
+
+    [Fact]
+    public void The_falls_coins_lie_where_the_slug_reaches_and_clear_of_the_mushrooms()
+    {
+        var dir = Path.Combine(LayoutsDir, "TanglerootFalls");
+        var coins = new CoinData(XDocument.Load(Path.Combine(dir, "coins.xml")));
+        var obstacles = new CollisionData(XDocument.Load(Path.Combine(dir, "obstacles.xml")));
+        // The empty rows of the play schedule, and the mushrooms of column 1's first row.
+        foreach (var (c, r) in new[] { (0, 0), (2, 0), (3, 0) }) Assert.Empty(obstacles.GetCollisionPlacement(c, r).CollisionPositions);
+        Assert.NotEmpty(obstacles.GetCollisionPlacement(1, 0).CollisionPositions);
+        float[] offsets = Enumerable.Range(0, 4).Select(c => obstacles.GetCollisionPlacement(c, 0).WallOffset).ToArray();
+        Assert.Equal(offsets.OrderByDescending(o => o), offsets);
+
+        const float coinRadius = 0.45f;
+        for (int id = 0; id <= 36; id++)
+            foreach (var (column, row) in FallsPlacementsOf(id))
+            {
+                var placement = obstacles.GetCollisionPlacement(column, row);
+                float band = placement.WallOffset - 1.5f;
+                foreach (var coin in coins.GetPatternById(id).coinLocations)
+                {
+                    var at = coin.mPosition;
+                    Assert.True(MathF.Abs(at.X) <= band, "pattern " + id + " has a coin at x " + at.X + " beyond the slug's reach in column " + column);
+                    foreach (var block in placement.CollisionPositions)
+                    {
+                        // A mushroom left of the middle is mirrored, and its collider with it.
+                        float sx = block.mPosition.X < 0f ? -1f : 1f;
+                        var centre = block.mPosition + new Vector2(sx * block.mColliderOffset.X, block.mColliderOffset.Y);
+                        bool inside = MathF.Abs(at.X - centre.X) < block.mColliderSize.X / 2 + coinRadius &&
+                                      MathF.Abs(at.Y - centre.Y) < block.mColliderSize.Y / 2 + coinRadius;
+                        Assert.False(inside, "pattern " + id + " has a coin at " + at + " inside a mushroom of (" + column + ", " + row + ")");
+                    }
+                }
+            }
+    }
 
     private static string LayoutsDir => Path.Combine(AppContext.BaseDirectory, "assets", "layouts");
 
