@@ -12,7 +12,12 @@ public class LayoutContentCheckTests
     /// <summary>What a game asks of its layout files. Each game adds its row when it ships its files.</summary>
     public sealed record Needs(string scene, int[] patternIds, (int column, int row)[] placements, int maxCoins, int maxBlocks);
 
-    public static readonly List<Needs> games = new();
+    public static readonly List<Needs> games = new()
+    {
+        // the lava park: coins and bricks share one count here; its own check holds each to its pool
+        new("EmberspringPark", [.. Enumerable.Range(0, 11), .. Enumerable.Range(25, 8), 38],
+            [(0, 0), (0, 1), (0, 2), (1, 0), (1, 1), (1, 2), (2, 0), (2, 1), (2, 2)], 49 + 56, 4),
+    };
 
     private static string LayoutsDir => Path.Combine(AppContext.BaseDirectory, "assets", "layouts");
 
