@@ -42,6 +42,15 @@ public class PolygonCollider2D : Collider2D
         MarkChanged();
     }
 
+    /// <summary>Each path is one closed chain instead of filled convex pieces: any outline works, however it bends.</summary>
+    public bool closedLoop
+    {
+        get => _closedLoop;
+        set { _closedLoop = value; MarkChanged(); }
+    }
+
+    private bool _closedLoop;
+
     public int GetTotalPointCount()
     {
         int n = 0;
@@ -56,7 +65,8 @@ public class PolygonCollider2D : Collider2D
             if (path.Length < 3) continue;
             var pts = new Vector2[path.Length];
             for (int i = 0; i < path.Length; i++) pts[i] = path[i] + offset;
-            ShapeBuilder.AddPolygon(pts, toBody, shapes);
+            if (_closedLoop) ShapeBuilder.AddLoop(pts, toBody, shapes);
+            else ShapeBuilder.AddPolygon(pts, toBody, shapes);
         }
     }
 }

@@ -52,6 +52,31 @@ internal static class ShapeBuilder
 
     private static float D2(AVec a, AVec b) => (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
 
+    /// <summary>One closed chain through the outline; non-finite and repeated points are dropped, fewer than 3 distinct make no shape.</summary>
+    public static void AddLoop(Vector2[] localPoints, Matrix3x2 toBody, List<Shape> shapes)
+    {
+        var v = new Vertices(localPoints.Length);
+        float slop = Settings.LinearSlop * Settings.LinearSlop;
+        foreach (var p in localPoints)
+        {
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) continue;
+            var q = Vector2.Transform(p, toBody);
+            var a = new AVec(q.X, q.Y);
+            bool seen = false;
+            for (int i = 0; i < v.Count && !seen; i++) seen = D2(v[i], a) < slop;
+            if (!seen) v.Add(a);
+        }
+        if (v.Count < 3) return;
+        try
+        {
+            shapes.Add(new ChainShape(v, true));
+        }
+        catch (Exception e)
+        {
+            Platform.Log.Warning("[Physics2D] loop left without a shape: " + e.Message);
+        }
+    }
+
     public static void AddChain(Vector2[] localPoints, Matrix3x2 toBody, List<Shape> shapes)
     {
         var v = new Vertices(localPoints.Length);

@@ -19,6 +19,8 @@ public class CameraFit : Behaviour
     public float UnitsForWidth = 1f;
     public bool isLandscape;
     public Camera localCam;
+    /// <summary>Cleared by the ice slide when its slug transforms; the fit itself does not read it.</summary>
+    public bool doCompute = true;
 
     private float _width;
     private float _height;

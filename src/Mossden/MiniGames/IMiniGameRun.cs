@@ -9,4 +9,8 @@ public interface IMiniGameRun
     bool steeringNow { get; }
     /// <summary>The result panel's next button is showing.</summary>
     bool nextShown { get; }
+    /// <summary>Whether the finger should be held down right now (a dive); null when the game does not ask.</summary>
+    bool? holdNow => null;
+    /// <summary>The steering finger wanders up and down as well as across.</summary>
+    bool wandersUpAndDown => false;
 }

@@ -38,6 +38,7 @@ public static class SceneRegistry
         [Floor3] = s => FloorSceneBuilder.Build(s, 3),
         [TanglerootFalls] = TanglerootFallsSceneBuilder.Build,
         [EmberspringPark] = EmberspringParkSceneBuilder.Build,
+        [Glimmerchute] = GlimmerchuteSceneBuilder.Build,
     };
 
     /// <summary>Registers every scene builder (and the templates they use).</summary>

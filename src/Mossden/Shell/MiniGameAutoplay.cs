@@ -19,6 +19,7 @@ public sealed class MiniGameAutoplay : IDisposable
     private int nextFree;
     private bool fingerDown;
     private float fingerX, targetX;
+    private float fingerY = -1f, targetY;
     private int retarget;
     private IMiniGameRun run;
 
@@ -45,16 +46,31 @@ public sealed class MiniGameAutoplay : IDisposable
             Lift(frame);
             return;
         }
+        if (!run.steeringNow && run.holdNow is bool hold)
+        {
+            if (hold && !fingerDown)
+            {
+                fingerX = Screen.width * 0.5f;
+                fingerY = Screen.height * 0.35f;
+                driver.Down(frame, new Vector2(fingerX, fingerY));
+                fingerDown = true;
+            }
+            else if (!hold) Lift(frame);
+            return;
+        }
         if (run.steeringNow)
         {
             if (frame >= retarget)
             {
                 targetX = (float)rng.NextDouble() * Screen.width;
+                targetY = run.wandersUpAndDown ? (float)rng.NextDouble() * Screen.height : Screen.height * 0.35f;
                 retarget = frame + rng.Next(20, 90);
             }
             float step = Screen.width * 0.02f;
             fingerX = MathF.Abs(targetX - fingerX) <= step ? targetX : fingerX + MathF.Sign(targetX - fingerX) * step;
-            var at = new Vector2(fingerX, Screen.height * 0.35f);
+            if (!run.wandersUpAndDown || fingerY < 0f) fingerY = Screen.height * 0.35f;
+            fingerY = MathF.Abs(targetY - fingerY) <= step ? targetY : fingerY + MathF.Sign(targetY - fingerY) * step;
+            var at = new Vector2(fingerX, fingerY);
             if (!fingerDown) driver.Down(frame, at);
             else driver.Move(frame, at);
             fingerDown = true;
@@ -79,7 +95,7 @@ public sealed class MiniGameAutoplay : IDisposable
     private void Lift(int frame)
     {
         if (!fingerDown) return;
-        driver.Up(frame, new Vector2(fingerX, Screen.height * 0.35f));
+        driver.Up(frame, new Vector2(fingerX, fingerY));
         fingerDown = false;
         nextFree = Math.Max(nextFree, frame + 2);
     }

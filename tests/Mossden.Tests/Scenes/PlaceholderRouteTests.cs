@@ -43,7 +43,8 @@ public sealed class PlaceholderRouteTests : IDisposable
 
         Press(KeyCode.G, "Glimmerchute");
         Assert.True(Screen.width > Screen.height);
-        Press(KeyCode.Escape, "Floor3");
+        Press(KeyCode.Escape, Mossden.MiniGames.Glimmerchute.GlimmerchuteLevel.ReturnScene());
+        Assert.True(Screen.width > Screen.height);
 
         Press(KeyCode.Escape, "CoverScene");
         Assert.Equal(0, LoadManager.backListenerCount);
