@@ -20,6 +20,7 @@ public static class ParkArt
     public const string CoinBrick = Root + "CoinBrick";
     public const string Coin = Root + "Coin";
     public const string Rock = Root + "StartRock";
+    public const string TutorialPicture = Root + "Tutorial";
 
     private const string Rigs = "RigAnims/MiniGames/EmberspringPark/";
     public const string VolcanoRig = Rigs + "Volcano";
@@ -48,6 +49,7 @@ public static class ParkArt
         SpriteLibrary.Register(CoinBrick, () => PaintBrick(true));
         SpriteLibrary.Register(Coin, PaintCoin);
         SpriteLibrary.Register(Rock, PaintStartRock);
+        SpriteLibrary.Register(TutorialPicture, PaintTutorial);
         RigLibrary.Register(VolcanoRig, _ => BuildVolcano());
         RigLibrary.Register(SmokeRig, _ => BuildSmoke());
         RigLibrary.Register(RingRig, _ => BuildRing());
@@ -143,6 +145,37 @@ public static class ParkArt
         for (int i = 0; i < 60; i++) p.Circle(rng.Next(w), rng.Next(h), 6 + rng.Next(14), Palette.Shade(RockRed, 0.75f));
         for (int i = 0; i < 8; i++) p.Ellipse(rng.Next(w), rng.Next(h), 40, 28, Palette.Stone, 4f, Palette.Outline(Palette.Stone));
         return p.ToSprite("StartRock", new Vector2(0.5f, 0.5f), ppu);
+    }
+
+    /// <summary>The how-to-play picture: a finger steering the slug toward a coin and a ring, past a crossed-out black block.</summary>
+    private static Sprite PaintTutorial()
+    {
+        var p = new PixelPainter(320, 200);
+        p.RoundedRect(0, 0, 320, 200, 28, RockRed, 0, default, Palette.Shade(RockRed, 0.8f));
+        p.Line(250, 0, 270, 200, 26, Lava);
+        p.Line(250, 0, 270, 200, 9, LavaGlow);
+        // ring and coin ahead
+        p.Ring(90, 46, 30, 9, Palette.Tangerine, 3f, Palette.Outline(Lava));
+        p.Ring(90, 46, 30, 3, Palette.Sun);
+        p.Circle(160, 34, 16, Palette.Sun, 4f, Palette.Outline(Palette.Tangerine), Palette.Tangerine);
+        p.Line(153, 27, 158, 22, 3, Palette.White);
+        // the black block, crossed out
+        p.RoundedRect(214, 70, 56, 56, 12, Basalt, 4f, Palette.Shade(Basalt, 0.5f));
+        p.Line(226, 84, 248, 104, 4, Lava);
+        p.Line(206, 62, 278, 134, 10, Palette.Coral, 3f, Palette.White);
+        p.Line(278, 62, 206, 134, 10, Palette.Coral, 3f, Palette.White);
+        // the slug flying up
+        p.Ellipse(110, 128, 26, 36, Palette.Moss, 5f, Palette.Outline(Palette.Moss), Palette.Shade(Palette.Moss, 0.85f));
+        p.Circle(100, 112, 8, Palette.White, 2f, Palette.Ink);
+        p.Circle(120, 112, 8, Palette.White, 2f, Palette.Ink);
+        p.Circle(101, 113, 4, Palette.Ink);
+        p.Circle(121, 113, 4, Palette.Ink);
+        p.Arc(110, 128, 8, 20, 160, 3, Palette.Ink);
+        // the finger below, with arrows left and right
+        p.RoundedRect(100, 168, 22, 34, 10, Palette.Sand, 3f, Palette.Outline(Palette.Sand));
+        p.Polygon([new Vector2(60, 182), new Vector2(80, 170), new Vector2(80, 194)], Palette.White, 3f, Palette.Ink);
+        p.Polygon([new Vector2(162, 182), new Vector2(142, 170), new Vector2(142, 194)], Palette.White, 3f, Palette.Ink);
+        return p.ToSprite("ParkTutorial");
     }
 
     // ---- rigs (y runs up, in world units)

@@ -99,7 +99,7 @@ public static class MiniGameFrameBuilder
         var picture = info.scene switch
         {
             "TanglerootFalls" => MiniGameArt.FallsPicture,
-            "EmberspringPark" => MiniGameArt.ParkPicture,
+            "EmberspringPark" => SpriteLibrary.Has(ParkArt.TutorialPicture) ? ParkArt.TutorialPicture : MiniGameArt.ParkPicture,
             "Glimmerchute" => MiniGameArt.ChutePicture,
             _ => MiniGameArt.FallsPicture,
         };

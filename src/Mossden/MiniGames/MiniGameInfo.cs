@@ -104,7 +104,7 @@ public sealed record MiniGameInfo
         scene = "EmberspringPark",
         key = "emberspringPark",
         title = "Emberspring Park",
-        howTo = "Hold a finger left or right\nto steer your slug up the volcano.\nBreak the blocks, grab the coins!",
+        howTo = "Hold a finger left or right\nto steer your slug through the park.\nDodge black blocks, fly through rings!",
         portrait = true,
         orientationLog = "[ESParkLevel] Changing orientation to portrait now",
         flipLog = "[ESParkLevel] Fix orientation by flipping",

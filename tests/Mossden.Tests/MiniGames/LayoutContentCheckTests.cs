@@ -17,6 +17,9 @@ public class LayoutContentCheckTests
     [
         new("TanglerootFalls", Enumerable.Range(0, 37).ToArray(),
             Enumerable.Range(0, 16).Select(i => (i / 4, i % 4)).ToArray(), TRFallsChunkBehavior.CoinPool, TRFallsChunkBehavior.MushroomPool),
+        // the lava park: coins and bricks share one count here; its own check holds each to its pool
+        new("EmberspringPark", [.. Enumerable.Range(0, 11), .. Enumerable.Range(25, 8), 38],
+            [(0, 0), (0, 1), (0, 2), (1, 0), (1, 1), (1, 2), (2, 0), (2, 1), (2, 2)], 49 + 56, 4),
     ];
 
     /// <summary>The falls placements each coin pattern is laid over: (column, row) pairs.</summary>

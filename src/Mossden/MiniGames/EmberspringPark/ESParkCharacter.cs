@@ -22,6 +22,8 @@ public class ESParkCharacter : Behaviour
     public const string SlugTemplates = "RigAnims/MiniGames/Actors/";
     /// <summary>Rig units to world units of the shared slug templates.</summary>
     public const float RigScale = 0.03f;
+    /// <summary>World width of a slug drawn without its shared template.</summary>
+    public const float FallbackWidth = 2.8f;
 
     public ESParkLevel currentLevel;
     public GameObject calmSkeleton;
@@ -84,14 +86,14 @@ public class ESParkCharacter : Behaviour
         circle.offset = calmMeta.offset;
         circle.radius = calmMeta.radius;
         circle.isTrigger = true;
-        calmAnimation = calmSkeleton.GetComponent<SkeletonAnimation>();
+        calmAnimation = calmSkeleton.GetComponentInChildren<SkeletonAnimation>(true);
 
         rushSkeleton = MakeForm(key, true, new Vector3(-30.96f, -21.2f, -2f), Mathf.Euler(0f, 0f, -90f));
         var box = rushSkeleton.GetComponent<BoxCollider2D>() ?? rushSkeleton.AddComponent<BoxCollider2D>();
         box.offset = rushMeta.offset;
         box.size = rushMeta.size;
         box.isTrigger = true;
-        rushAnimation = rushSkeleton.GetComponent<SkeletonAnimation>();
+        rushAnimation = rushSkeleton.GetComponentInChildren<SkeletonAnimation>(true);
         rushSkeleton.SetActive(false);
 
         if (calmAnimation != null)
@@ -122,14 +124,20 @@ public class ESParkCharacter : Behaviour
         if (template != null) go = Instantiate(template, position, rotation);
         else
         {
-            // No template registered for this key yet: draw the rig straight from the rig library.
+            // No shared template for this key: the form holds the colliders at template scale and draws
+            // the rig on a child sized to the collider's body.
             go = new GameObject(key + (rush ? "_rush" : ""));
             go.transform.position = position;
             go.transform.rotation = rotation;
             go.transform.localScale = new Vector3(RigScale, RigScale, 1f);
-            var anim = go.AddComponent<SkeletonAnimation>();
+            var look = new GameObject("Rig");
+            look.transform.SetParent(go.transform, false);
+            var anim = look.AddComponent<SkeletonAnimation>();
             anim.skeletonDataAsset = SkeletonDataAsset.Load(path);
             anim.sortingOrder = 30;
+            float width = anim.bounds.size.X / RigScale;
+            float k = width > 0f ? FallbackWidth / width : 1f;
+            look.transform.localScale = new Vector3(k / RigScale, k / RigScale, 1f);
         }
         go.transform.SetParent(transform, true);
         go.layer = 0;
