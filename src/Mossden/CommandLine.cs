@@ -13,6 +13,7 @@ public sealed class CommandLine
     public bool help { get; private set; }
     public string replay { get; private set; }
     public int? monkey { get; private set; }
+    public int? autoplay { get; private set; }
 
     public static bool TryParse(string[] args, out CommandLine result, out string error)
     {
@@ -66,6 +67,17 @@ public sealed class CommandLine
                             return false;
                         }
                         result.monkey = seed;
+                        break;
+                    }
+                case "--autoplay":
+                    {
+                        var v = Value();
+                        if (v == null || !int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        {
+                            error = "--autoplay needs a whole-number seed";
+                            return false;
+                        }
+                        result.autoplay = seed;
                         break;
                     }
                 default:

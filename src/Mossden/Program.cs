@@ -21,6 +21,7 @@ public static class Program
           --scene NAME       start in that scene (development)
           --replay FILE      play the timed input of a replay file (test tooling)
           --monkey SEED      play random input from a seed (test tooling)
+          --autoplay SEED    play a mini-game scene from a seed: start, steer, next (test tooling)
           --help             show this text
         """;
 
@@ -87,7 +88,7 @@ public static class Program
         }
         EngineLoop.Start(backend, new EngineOptions { dataDir = cl.dataDir });
         int errors = 0;
-        bool tooling = script != null || cl.monkey != null;
+        bool tooling = script != null || cl.monkey != null || cl.autoplay != null;
         Log.messageReceived += (_, stack, type) =>
         {
             if (type is LogType.Error or LogType.Exception) errors++;
@@ -96,6 +97,7 @@ public static class Program
         if (backend is HeadlessBackend headless) FollowOrientation(headless);
         ReplayPlayer replay = null;
         MonkeyPlayer monkey = null;
+        MiniGameAutoplay autoplay = null;
         try
         {
             SceneRegistry.RegisterAll();
@@ -106,6 +108,7 @@ public static class Program
             }
             if (script != null) replay = new ReplayPlayer(script);
             if (cl.monkey is int seed) monkey = new MonkeyPlayer(seed);
+            if (cl.autoplay is int playSeed) autoplay = new MiniGameAutoplay(playSeed);
             Boot.Launch(cl.scene);
             if (!tooling) EngineLoop.Run(cl.frames ?? 0);
             else
@@ -132,6 +135,7 @@ public static class Program
         {
             replay?.Dispose();
             monkey?.Dispose();
+            autoplay?.Dispose();
             EngineLoop.Shutdown();
         }
         return errors == 0 ? 0 : 1;

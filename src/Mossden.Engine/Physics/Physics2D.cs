@@ -35,8 +35,7 @@ public static class Physics2D
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
-        var hits = PhysicsWorld.Raycast(origin, direction, distance, layerMask, minDepth, maxDepth, false);
-        return hits.Count > 0 ? hits[0] : default;
+        return PhysicsWorld.RaycastFirst(origin, direction, distance, layerMask, minDepth, maxDepth);
     }
 
     /// <summary>Every collider along a ray, nearest first.</summary>

@@ -771,6 +771,69 @@ internal static class PhysicsWorld
             return z != 0 ? z : x.sequence.CompareTo(y.sequence);
         });
 
+    // The single-hit cast keeps its state here so that a ray cast every frame allocates nothing.
+    private static RaycastHit2D _firstHit;
+    private static Collider2D _firstInside;
+    private static int _firstMask;
+    private static float _firstMinDepth, _firstMaxDepth, _firstDistance;
+    private static AVec _firstPoint;
+    private static readonly QueryReportFixtureDelegate FirstInsideQuery = f =>
+    {
+        if (f.Tag is Collider2D c && Eligible(c, _firstMask, _firstMinDepth, _firstMaxDepth, Physics2D.queriesHitTriggers) &&
+            f.TestPoint(ref _firstPoint) && (_firstInside == null || FrontOf(c, _firstInside)))
+            _firstInside = c;
+        return true;
+    };
+    private static readonly RayCastReportFixtureDelegate FirstRayReport = (f, pt, nrm, frac) =>
+    {
+        if (f.Tag is not Collider2D c) return -1f;
+        if (!Eligible(c, _firstMask, _firstMinDepth, _firstMaxDepth, Physics2D.queriesHitTriggers)) return -1f;
+        if (_firstHit.collider == null || frac < _firstHit.fraction)
+            _firstHit = new RaycastHit2D { collider = c, point = new Vector2(pt.X, pt.Y), normal = new Vector2(nrm.X, nrm.Y), fraction = frac, distance = frac * _firstDistance };
+        return frac;
+    };
+
+    private static bool FrontOf(Collider2D x, Collider2D y)
+    {
+        int z = x.transform.position.Z.CompareTo(y.transform.position.Z);
+        return z != 0 ? z < 0 : x.sequence < y.sequence;
+    }
+
+    /// <summary>The nearest collider along a ray (one containing the start counts at distance 0); the same answer as the listing cast, without allocating.</summary>
+    internal static RaycastHit2D RaycastFirst(Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth, float maxDepth)
+    {
+        if (_world == null || direction.LengthSquared() < 1e-12f) return default;
+        var dir = Vector2.Normalize(direction);
+        if (float.IsInfinity(distance) || distance > 1e6f) distance = 1e6f;
+        if (distance < 0f) distance = 0f;
+        Sync();
+        _firstMask = layerMask;
+        _firstMinDepth = minDepth;
+        _firstMaxDepth = maxDepth;
+        _firstHit = default;
+        try
+        {
+            if (Physics2D.queriesStartInColliders)
+            {
+                _firstInside = null;
+                _firstPoint = A(origin);
+                var box = new AABB(new AVec(origin.X - 1e-4f, origin.Y - 1e-4f), new AVec(origin.X + 1e-4f, origin.Y + 1e-4f));
+                _world.QueryAABB(FirstInsideQuery, ref box);
+                if (_firstInside != null)
+                    return new RaycastHit2D { collider = _firstInside, point = origin, normal = -dir, distance = 0f, fraction = 0f };
+            }
+            if (distance <= 0f) return default;
+            _firstDistance = distance;
+            _world.RayCast(FirstRayReport, A(origin), A(origin + dir * distance));
+            return _firstHit;
+        }
+        finally
+        {
+            _firstInside = null;
+            _firstHit = default;
+        }
+    }
+
     internal static List<RaycastHit2D> Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask,
         float minDepth, float maxDepth, bool all)
     {

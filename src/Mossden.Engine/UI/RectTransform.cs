@@ -117,6 +117,9 @@ public sealed class RectTransform : Transform
     /// <summary>Whether a world point (on this rectangle's plane) falls inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector3 world)
     {
+        // A rectangle squashed to nothing covers no point (its inverse would send every point inside).
+        var ls = lossyScale;
+        if (ls.X == 0f || ls.Y == 0f) return false;
         var local = InverseTransformPoint(world);
         var r = rect;
         return local.X >= r.xMin && local.X <= r.xMax && local.Y >= r.yMin && local.Y <= r.yMax;

@@ -18,6 +18,9 @@ public class Text : Graphic
     private Vector2 bestFitRect;
 
     public string text { get => content; set => content = value ?? ""; }
+
+    /// <summary>Shows a number rounded to hundredths; each value's text is made once (<see cref="NumberText"/>).</summary>
+    public void SetNumber(float value) => content = NumberText.Get(value);
     public Font font { get; set; } = Font.Default;
     public int fontSize { get; set; } = 14;
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;

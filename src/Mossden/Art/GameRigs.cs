@@ -13,6 +13,18 @@ public static class GameRigs
     public const string RoomSlugs = "RigAnims/Actors/";
     public const string MiniGameSlugs = "RigAnims/MiniGames/Actors/";
 
+    /// <summary>
+    /// The mini-game rigs are drawn in the units of the slugs' collider data, where a resting slug's radius is
+    /// about 40: a body of about 1.6 by 1.1 drawing units comes out near 40 rig units across its half.
+    /// </summary>
+    public const float MiniGameRigSize = 55f;
+
+    /// <summary>The mini-game slug templates' scale: 40 rig units make about 1.2 world units.</summary>
+    public const float MiniGameTemplateScale = 0.03f;
+
+    /// <summary>The resource path of a slug's mini-game rig and template; "_rush" after it names the fired form.</summary>
+    public static string MiniGamePath(string name) => MiniGameSlugs + name + "/" + name;
+
     /// <summary>The ending of the slug card's rig paths.</summary>
     public const string CardSuffix = "01_SkeletonData";
 
@@ -33,7 +45,7 @@ public static class GameRigs
             var last = key[(key.LastIndexOf('/') + 1)..];
             bool rush = last.EndsWith("_rush", StringComparison.Ordinal);
             var slug = rush ? last[..^5] : last;
-            return SlugRig.Build(slug, SlugLooks.For(slug), rush);
+            return SlugRig.Build(slug, SlugLooks.For(slug), rush, MiniGameRigSize);
         });
         RigLibrary.RegisterPrefix(RoomSlugs, key =>
         {

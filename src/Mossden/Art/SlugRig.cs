@@ -36,7 +36,8 @@ public static class SlugRig
         return Build(name, look, rushForm);
     }
 
-    public static SkeletonData Build(string name, SlugLook look, bool rushForm = false)
+    /// <param name="size">Rig units per unit of the drawing: the mini-games draw their slugs in the collider data's units.</param>
+    public static SkeletonData Build(string name, SlugLook look, bool rushForm = false, float size = 1f)
     {
         var body = look.body;
         var shade = Mul(body, 0.72f);
@@ -45,7 +46,7 @@ public static class SlugRig
         var d = new SkeletonData(name) { InitialSkinName = "antennaeOn01", DefaultMix = 0.1f };
 
         var root = d.AddBone("root");
-        root.ScaleX = root.ScaleY = look.size;
+        root.ScaleX = root.ScaleY = look.size * size;
         var bBody = d.AddBone("body", root);
         bBody.ScaleX = look.stretch;
         var head = d.AddBone("head", bBody, 0.05f, 0.22f);

@@ -29,10 +29,10 @@ public static class MiniGameFrameBuilder
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.localPosition = new Vector3(0, 0, -10);
         var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = info.portrait ? 6.4f : 3.6f;
+        cam.orthographicSize = info.portrait ? info.cameraWidth * 16f / 9f * 0.5f : info.cameraWidth * 0.5f;
         cam.backgroundColor = Palette.Sky;
         var fit = camGo.AddComponent<CameraFit>();
-        fit.UnitsForWidth = info.portrait ? 7.2f : 7.2f;
+        fit.UnitsForWidth = info.cameraWidth;
         fit.isLandscape = !info.portrait;
         camGo.AddComponent<CameraShake>();
 

@@ -29,6 +29,8 @@ public sealed record MiniGameInfo
     /// <summary><see cref="startingOffset"/> below aspect 0.63 / below 0.668 / from 0.668.</summary>
     public Vector3 aspectOffsets { get; init; }
     public string soundFolder { get; init; } = "";
+    /// <summary>World units across the screen's short side.</summary>
+    public float cameraWidth { get; init; } = 7.2f;
     /// <summary>The level reads its obstacle and coin layout files itself.</summary>
     public bool readsLayouts { get; init; }
     /// <summary>Obstacles are read before coins (the order of the two files' log lines).</summary>
@@ -78,6 +80,7 @@ public sealed record MiniGameInfo
         aspectLogPrefix = "[TanglerootFallsLevel] AspectRatio: ",
         aspectOffsets = new Vector3(0f, -2.07f, -3.37f),
         soundFolder = "Sounds/miniGames/tangleroot falls",
+        cameraWidth = 18f,
         readsLayouts = true,
         obstaclesFirst = true,
         tutorialExitHeight = 3000f,

@@ -26,7 +26,7 @@ namespace Mossden.MiniGames;
 /// <see cref="steeredCharacter"/>, <see cref="PlayCoinEffect"/>. When its run is over it starts
 /// <see cref="RemoveHUD"/> and <see cref="MoveFinishedPanelIntoPlace"/>.
 /// </summary>
-public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, Enum
+public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TState : struct, Enum
 {
     public const string PointsSound = "pointsRampUp";
 
@@ -85,6 +85,10 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
 
     /// <summary>The runners steer with the finger, and with the arrow keys on the desktop.</summary>
     protected virtual bool steers => info.steeringStates.Length > 0;
+
+    public bool readyToStart => canStart && tutorialPanel != null && tutorialPanel.activeInHierarchy;
+    public bool steeringNow => canControlCharacter && Array.IndexOf(info.steeringStates, Number(mGameState)) >= 0;
+    public bool nextShown => endingPanel?.nextButton?.activeInHierarchy == true;
 
     // ---- entry
 
@@ -474,8 +478,12 @@ public abstract class MiniGameLevel<TState> : Behaviour where TState : struct, E
 
     // ---- coins
 
+    /// <summary>Coins picked up this run (each call of <see cref="IncreaseCoins"/>).</summary>
+    public int coinPickups;
+
     public void IncreaseCoins(Vector3 position, float amount = 1f)
     {
+        coinPickups++;
         float modifier = AdController.adsConfig?.coinsModifier ?? 1f;
         currentCoins += info.coinRule switch
         {

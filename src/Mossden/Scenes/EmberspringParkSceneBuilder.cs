@@ -26,6 +26,7 @@ public static class EmberspringParkSceneBuilder
     {
         ParkArt.RegisterAll();
         ParkSounds.RegisterAll();
+        MiniGameSlugs.RegisterAll();
         var go = new GameObject("ESParkLevel");
         var level = go.AddComponent<ESParkLevel>();
         MiniGameFrameBuilder.Build(level);

@@ -70,7 +70,8 @@ public static class MenuBuilder
         var row = go.AddComponent<SlugListElement>();
         var button = go.AddComponent<Button>();
         button.transition = Transition.None;
-        button.onClick.AddListener(row.SpawnSlug);
+        // Templates bind by name, so each copy calls its own row.
+        EventBinding.Bind(button, "onClick", row, nameof(SlugListElement.SpawnSlug));
 
         var content = UiKit.Stretch("Content", rt);
         row.contentContainer = content.gameObject;
@@ -121,12 +122,12 @@ public static class MenuBuilder
         row.lockButton = lockRt.gameObject;
 
         var info = UiKit.Rect("InfoButton", content, new Vector2(198, 70), new Vector2(72, 72));
-        Pressable(info, MenuArt.Info, row.ShowInfoPanel);
+        EventBinding.Bind(Pressable(info, MenuArt.Info, null).GetComponent<Button>(), "onClick", row, nameof(SlugListElement.ShowInfoPanel));
         row.infoButton = info.gameObject;
         info.gameObject.SetActive(false);
 
         var question = UiKit.Rect("LockedSlugButton", content, new Vector2(198, 70), new Vector2(72, 72));
-        Pressable(question, MenuArt.Question, row.MissionRewardSlugTapped);
+        EventBinding.Bind(Pressable(question, MenuArt.Question, null).GetComponent<Button>(), "onClick", row, nameof(SlugListElement.MissionRewardSlugTapped));
         row.lockedSlugButton = question.gameObject;
         question.gameObject.SetActive(false);
         return go;
@@ -171,12 +172,12 @@ public static class MenuBuilder
         var rig = rigRt.gameObject.AddComponent<SkeletonGraphic>();
         rig.startingAnimation = "idle01";
         rig.unitsPerRigUnit = 120f;
-        rig.rigOffset = new Vector2(0, -170);
+        rig.rigOffset = new Vector2(0, -140);
         var rigButton = rigRt.gameObject.AddComponent<Button>();
         rigButton.transition = Transition.None;
         rigButton.onClick.AddListener(card.SwitchAnimation);
         card.skeletonAnimation = rig;
-        var tapHint = UiKit.Rect("TapHint", stage, new Vector2(0, -245), new Vector2(360, 40));
+        var tapHint = UiKit.Rect("TapHint", stage, new Vector2(0, 240), new Vector2(360, 40));
         UiKit.Text(tapHint, "Tap me!", 26, Palette.Outline(Palette.Leaf));
 
         // The name and its pencil.
@@ -292,7 +293,8 @@ public static class MenuBuilder
         var panel = UiKit.Rect("Missions", root, Vector2.Zero, new Vector2(1100, 640));
         panel.anchorMin = panel.anchorMax = new Vector2(0.5f, 1);
         panel.pivot = new Vector2(0.5f, 1);
-        panel.anchoredPosition = new Vector2(0, 900);
+        // Left of centre, so its close button stays clear of the HUD's missions button.
+        panel.anchoredPosition = new Vector2(-110, 900);
         panel.localScale = new Vector3(1.25f, 1.25f, 1f);
         Sliced(panel, HudArt.MenuPanel);
         Title(panel, "Missions", new Vector2(0, -46));
@@ -347,7 +349,7 @@ public static class MenuBuilder
         bgImage.raycastTarget = true;
         var button = bg.gameObject.AddComponent<Button>();
         button.transition = Transition.None;
-        button.onClick.AddListener(card.MissionTap);
+        EventBinding.Bind(button, "onClick", card, nameof(MissionListElement.MissionTap));
 
         var picture = UiKit.Rect("IconImage", rt, new Vector2(0, 135), new Vector2(436, 190));
         card.iconImage = UiKit.Image(picture, MenuArt.UI + "Missions_BG01");
@@ -469,9 +471,9 @@ public static class MenuBuilder
             popup.rewardText.Add(t);
             slot.gameObject.SetActive(false);
         }
-        var left = UiKit.Rect("DividingLine_L", panel, new Vector2(-265, -110), new Vector2(16, 230));
+        var left = UiKit.Rect("DividingLine_L", panel, new Vector2(-265, -120), new Vector2(16, 190));
         UiKit.Image(left, MenuArt.Divider);
-        var right = UiKit.Rect("DividingLine_R", panel, new Vector2(265, -110), new Vector2(16, 230));
+        var right = UiKit.Rect("DividingLine_R", panel, new Vector2(265, -120), new Vector2(16, 190));
         UiKit.Image(right, MenuArt.Divider);
         popup.dividingLine_L = left.gameObject;
         popup.dividingLine_R = right.gameObject;

@@ -36,6 +36,7 @@ public static class SceneRegistry
         [Floor1] = s => FloorSceneBuilder.Build(s, 1),
         [Floor2] = s => FloorSceneBuilder.Build(s, 2),
         [Floor3] = s => FloorSceneBuilder.Build(s, 3),
+        [TanglerootFalls] = TanglerootFallsSceneBuilder.Build,
         [EmberspringPark] = EmberspringParkSceneBuilder.Build,
     };
 

@@ -63,6 +63,9 @@ public class MissionListElement : Behaviour
         {
             descriptionText.text = mission.description;
             if (scrollContainer.IsAlive()) scrollContainer.sizeDelta = new Vector2(scrollContainer.sizeDelta.X, descriptionText.preferredHeight);
+            // A story that fits needs no slider.
+            if (slideBar.IsAlive() && scrollRect.IsAlive())
+                slideBar.gameObject.SetActive(descriptionText.preferredHeight > scrollRect.rectTransform.rect.height);
         }
         _requiredLevel = mission.actorLevel;
         var slug = mission.actor;

@@ -21,7 +21,7 @@ public class SlugInfoDisplay : Behaviour
 {
     public const string RIG_FOLDER = "RigAnims/Actors/";
     /// <summary>Longest nickname the field takes.</summary>
-    public const int NAME_LIMIT = 16;
+    public const int NAME_LIMIT = 24;
 
     public InputField nameText;
     public Text speciesText, powerText, elementText, famousText, habitatText, levelText;
@@ -108,7 +108,8 @@ public class SlugInfoDisplay : Behaviour
         var ui = UIController.instance;
         if (ui.IsAlive())
         {
-            ui.SlugButtonTap(true);
+            // Only a shown list slides away: opening a closed one would close this card again.
+            if (ui.slugSelectOpen) ui.SlugButtonTap(true);
             ui.MissionsClose(true);
             ui.AddUI("info");
         }

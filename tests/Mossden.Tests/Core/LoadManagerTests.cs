@@ -210,11 +210,16 @@ public sealed class LoadManagerTests : IDisposable
         Assert.True(loader.LockRotation);
         Assert.True(loader.rotationText.activeSelf);
 
+        const string floorAsks = "[RoomLevel] Changing orientation to LandscapeRight now";
+        const string gameAsks = "[TanglerootFallsLevel] Changing orientation to portrait now";
+        int floorAsked = game.host.logs.Count(l => l == floorAsks), gameAsked = game.host.logs.Count(l => l == gameAsks);
         Change("TanglerootFalls", false);
         loader.gameLoading.transform.rotation = Z(33f);
         Change("Floor1", true);
 
-        Assert.Empty(turns);
+        // Only the scenes themselves turn the screen (the upright game when it wakes, the floor when it wakes).
+        Assert.Equal(game.host.logs.Count(l => l == gameAsks) - gameAsked, turns.Count(o => o == ScreenOrientation.Portrait));
+        Assert.Equal(game.host.logs.Count(l => l == floorAsks) - floorAsked, turns.Count(o => o == ScreenOrientation.LandscapeRight));
         Assert.True(Screen.autorotateToPortrait && Screen.autorotateToLandscapeLeft && Screen.autorotateToLandscapeRight);
         Assert.Equal(Quaternion.Identity, loader.gameLoading.transform.rotation);
         Assert.DoesNotContain(game.host.logs, l => l.StartsWith("[LoadManager] Changing orientation"));

@@ -87,6 +87,17 @@ public class CreatureContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void EveryRarityIsOneTheCardHasABadgeForAndEveryFamousNameFitsTheNameField()
+    {
+        var five = new[] { "Common", "Uncommon", "Rare", "Ultra-Rare", "Extremely Rare" };
+        foreach (var s in Slugs)
+        {
+            Assert.Contains(s["rarity"], five);
+            Assert.InRange(s["famous_slug"].Length, 1, Mossden.UI.SlugInfoDisplay.NAME_LIMIT);
+        }
+    }
+
+    [Fact]
     public void TheSlugsOtherScreensNameAreWhereTheyExpectThem()
     {
         var byName = Slugs.ToDictionary(s => s["actor_name"]);

@@ -36,8 +36,10 @@ public sealed class PlaceholderRouteTests : IDisposable
         Assert.True(Screen.width < Screen.height);
         Assert.False(LoadManager.isLandscape);
 
-        Press(KeyCode.Escape, "Floor3");
+        // The back key leaves the runner for the active slug's own floor.
+        Press(KeyCode.Escape, Mossden.MiniGames.TanglerootFallsLevel.ReturnScene());
         Assert.True(Screen.width > Screen.height);
+        Press(KeyCode.Alpha3, "Floor3");
 
         Press(KeyCode.G, "Glimmerchute");
         Assert.True(Screen.width > Screen.height);

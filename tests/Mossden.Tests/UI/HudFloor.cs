@@ -20,7 +20,7 @@ internal sealed class HudFloor : IDisposable
     public GenericPopupController popup => ui.genericPopup;
     public RoomLevel room => RoomLevel.room;
 
-    public HudFloor(int tutorialStage = 10, Action<Scene> extra = null, Action beforeAds = null, string dataDir = null)
+    public HudFloor(int tutorialStage = 10, Action<Scene> extra = null, Action beforeAds = null, string dataDir = null, Action beforeBuild = null)
     {
         game = new GameHost(dataDir: dataDir, register: () =>
         {
@@ -47,6 +47,7 @@ internal sealed class HudFloor : IDisposable
         game.host.Step();
         game.RunTask(LocalDB.Init());
         UserPrefsModel.tutorialStage = tutorialStage;
+        beforeBuild?.Invoke();
         game.host.LoadScene("HudFloor");
         game.host.Step(2);
     }

@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Mossden.Engine.UI;
+
+/// <summary>
+/// Texts of numbers in hundredths, each made once and kept, so a counter that changes every frame
+/// (a speed, a score) shows its value without a new string per frame. Values too large to keep are made each time.
+/// </summary>
+public static class NumberText
+{
+    /// <summary>Hundredths kept: 0 to 9,999.99 either way.</summary>
+    public const int Kept = 1_000_000;
+
+    private static string[] positive = new string[1024];
+    private static string[] negative = new string[16];
+
+    /// <summary>The value rounded to hundredths in the general number format ("42.5", "7", "-0.25").</summary>
+    public static string Get(float value)
+    {
+        double rounded = Math.Round((double)value * 100.0, MidpointRounding.ToEven);
+        if (double.IsNaN(rounded) || Math.Abs(rounded) >= Kept) return Format(rounded);
+        int n = (int)rounded;
+        ref string[] table = ref n >= 0 ? ref positive : ref negative;
+        int index = Math.Abs(n);
+        if (index >= table.Length) Array.Resize(ref table, Math.Min(Kept, Math.Max(index + 1, table.Length * 2)));
+        return table[index] ??= Format(rounded);
+    }
+
+    private static string Format(double hundredths) => ((decimal)(hundredths / 100.0)).ToString("G", CultureInfo.InvariantCulture) is var s && s.Contains('.') ? s.TrimEnd('0').TrimEnd('.') : s;
+}
