@@ -6,8 +6,7 @@ namespace Mossden.Art;
 
 /// <summary>
 /// The tutorial's pointing hand: a chubby glove with its finger up, once pointing and once pressing
-/// (the finger bent down a little). The sprite's pivot sits at the fingertip, so the hand's position is
-/// the spot it taps.
+/// (the finger pushed in, with a little burst). It points to the right from its pivot at the wrist.
 /// </summary>
 public static class TutorialArt
 {
@@ -15,8 +14,7 @@ public static class TutorialArt
     public const string Hand1 = Folder + "handSprite_1";
     public const string Hand2 = Folder + "handSprite_2";
 
-    private const int W = 120, H = 160;
-    private const float TipX = 46f;
+    private const int W = 160, H = 110;
 
     private static bool registered;
 
@@ -34,25 +32,24 @@ public static class TutorialArt
         var glove = Palette.White;
         var rim = Palette.Ink;
         float ow = Palette.OutlineWidth + 1;
-        float tipY = pressing ? 14f : 6f;
+        // Pressing bends the finger a little shorter, as if pushing in.
+        float tipX = pressing ? 142f : 154f;
+        // The pointing finger along the top, reaching right.
+        p.RoundedRect(70, 30, tipX - 70, 26, 13, glove, ow, rim, Palette.Stone);
+        p.Ellipse(tipX - 16, 38, 7, 4, Palette.Tint(Palette.Sky, 0.7f).WithAlpha(0.8f));
         // Cuff and palm.
-        p.RoundedRect(30, 122, 70, 32, 12, Palette.SkyDeep, ow, rim);
-        p.RoundedRect(24, 66, 84, 66, 30, glove, ow, rim, Palette.Stone);
-        // The three folded fingers on the palm's top edge.
+        p.RoundedRect(4, 30, 30, 64, 12, Palette.SkyDeep, ow, rim);
+        p.RoundedRect(26, 26, 66, 74, 30, glove, ow, rim, Palette.Stone);
+        // The three folded fingers under it.
         for (int i = 0; i < 3; i++)
-            p.Circle(66 + i * 15, 72, 11, glove, ow, rim, Palette.Stone);
-        // The thumb along the left.
-        p.RoundedRect(12, 78, 26, 40, 13, glove, ow, rim, Palette.Stone);
-        // The pointing finger.
-        p.RoundedRect(TipX - 13, tipY, 26, 86 - tipY, 13, glove, ow, rim, Palette.Stone);
-        p.Ellipse(TipX - 3, tipY + 14, 5, 8, Palette.Tint(Palette.Sky, 0.7f).WithAlpha(0.8f));
+            p.Circle(90, 58 + i * 14, 11, glove, ow, rim, Palette.Stone);
         if (pressing)
-            foreach (var a in new[] { -35f, 0f, 35f })
+            foreach (var a in new[] { -40f, 0f, 40f })
             {
                 float r = a * MathF.PI / 180f;
-                p.Line(TipX + MathF.Sin(r) * 14, 12 - MathF.Cos(r) * 2, TipX + MathF.Sin(r) * 22, 4 - MathF.Cos(r) * 2, 4, Palette.Sun);
+                p.Line(tipX + 2 + MathF.Cos(r) * 6, 43 + MathF.Sin(r) * 14, tipX + 2 + MathF.Cos(r) * 4, 43 + MathF.Sin(r) * 24, 4, Palette.Sun);
             }
-        // Both frames share the pointing fingertip as pivot, so the pressed finger dips into the button.
-        return p.ToSprite(name, new Vector2(TipX / W, 1f - 6f / H));
+        // The pivot is the wrist; the fingertip lies a hand's width to the right of it.
+        return p.ToSprite(name, new Vector2(0f, 0.5f));
     }
 }
