@@ -81,23 +81,7 @@ public static class HudBuilder
 
     // ---- the menus ----
 
-    private static void BuildShop(RectTransform root, UIController ui)
-    {
-        var panel = UiKit.Rect("Shop", root, Vector2.Zero, new Vector2(520, -150));
-        panel.anchorMin = new Vector2(0, 0);
-        panel.anchorMax = new Vector2(0, 1);
-        panel.pivot = new Vector2(0, 0.5f);
-        panel.anchoredPosition = new Vector2(20, -55);
-        Sliced(panel, HudArt.MenuPanel);
-        Title(panel, "Shop", new Vector2(0, -50));
-        var note = UiKit.Rect("Note", panel, new Vector2(0, -10), new Vector2(440, 200));
-        UiKit.Text(note, "Fresh treats, toys and hats\nare on their way!", 30, Palette.Ink);
-        var shop = panel.gameObject.AddComponent<ShopMenuController>();
-        CloseButton(panel, new Vector2(-40, -40), shop.CloseTap);
-        ui.shopController = shop;
-        ui.shopAnimator = Slides(panel, "ShopSlideIn", "ShopSlideOut", AnimatedProperty.AnchoredPositionX, -560, 20);
-        panel.gameObject.SetActive(false);
-    }
+    private static void BuildShop(RectTransform root, UIController ui) => ShopBuilder.Build(root, ui);
 
     // ---- the buttons ----
 
