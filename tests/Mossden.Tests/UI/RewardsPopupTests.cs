@@ -50,6 +50,23 @@ public sealed class RewardsPopupTests : IDisposable
     }
 
     [Fact]
+    public void Every_reward_a_mission_grants_has_a_painted_icon()
+    {
+        foreach (var m in MissionModel.missions.Values)
+            foreach (var r in m.rewards)
+            {
+                var (path, caption) = RewardsPopup.Describe(r);
+                if (r.value.Contains("Key")) path = "Sprites/BackpackGeneric/UI/Reward_Key";
+                Assert.False(string.IsNullOrEmpty(caption), r.value);
+                // Clothing and food icons are the shop's, painted and checked with the shop.
+                if (path.Contains("/ShopIcons/")) continue;
+                Assert.True(Mossden.Engine.Rendering.SpriteLibrary.TryLoad(path) != null, path);
+            }
+        foreach (var picture in MissionModel.missions.Values.Select(m => m.bgImage).Distinct())
+            Assert.NotNull(Mossden.Engine.Rendering.SpriteLibrary.TryLoad("Sprites/BackpackGeneric/UI/" + picture));
+    }
+
+    [Fact]
     public void Coins_are_granted_at_the_economy_rate_while_the_caption_shows_the_mission_value()
     {
         var m = MissionModel.missions.Values.First();

@@ -53,6 +53,8 @@ public class BackgroundPaintingTests : IDisposable
         host.Step(2);
         Assert.DoesNotContain(device.draws, d => d.kind == "quad"); // not there yet: nothing drawn, no white box
 
+        // A busy machine may not have started the worker yet; reading then paints on the caller instead.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref paintedOn) != -1, TimeSpan.FromSeconds(60)));
         gate.Set();
         Assert.Equal(16, sprite.texture.width); // reading it waits for the worker
         Assert.True(sprite.isReady);
