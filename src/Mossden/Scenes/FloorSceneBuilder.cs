@@ -96,7 +96,9 @@ public static class FloorSceneBuilder
         level.enterDoor_SFX = Clip(FloorSounds.EnterDoor);
         level.lowEnergyDoor_SFX = Clip(FloorSounds.LowEnergyDoor);
 
-        HudBuilder.Build(scene, floorNum);
+        var hud = HudBuilder.Build(scene, floorNum);
+        // Only the first floor teaches: the others run as floors without a tutorial.
+        if (floorNum == 1) TutorialBuilder.Build(root.transform, scroller, hud.GetComponent<UI.UIController>());
 
         var keys = new GameObject("DevRoutes");
         keys.transform.SetParent(root.transform, false);

@@ -18,7 +18,8 @@ namespace Mossden.Scenes;
 public static class HudBuilder
 {
     public const string CanvasName = "HudCanvas";
-    public const int SortingOrder = 100;
+    // Below the tutorial's hand (order 4 on the same layer), which points at the buttons.
+    public const int SortingOrder = 3;
 
     /// <summary>Builds the HUD into the scene being built; <paramref name="floor"/> is the floor's number (1 to 3).</summary>
     public static GameObject Build(Scene scene, int floor = 1)

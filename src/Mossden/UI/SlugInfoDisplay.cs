@@ -203,7 +203,9 @@ public class SlugInfoDisplay : Behaviour
 
     public void CloseButtonTap()
     {
-        if (UserPrefsModel.InfoTutorial || !open) return;
+        if (!open) return;
+        // A floor without a tutorial can't finish the info step, so the card must close there.
+        if (UserPrefsModel.InfoTutorial && (!UIController.instance.IsAlive() || UIController.instance.InfoTutorialHolds())) return;
         HidePopup(true);
     }
 

@@ -175,7 +175,7 @@ public class UIController : Behaviour
         switch (openUI[^1])
         {
             case "slugSelect":
-                if (!UserPrefsModel.InfoTutorial) SlugSelectClose(false);
+                if (!InfoTutorialHolds()) SlugSelectClose(false);
                 break;
             case "shop": ShopClose(); break;
             case "mission": MissionsClose(false); break;
@@ -545,6 +545,9 @@ public class UIController : Behaviour
     public bool IsTutorialActive() => TutorialRuns();
 
     public string currTutorialPhase() => TutorialRuns() ? tutorialController.tutorialPhase ?? "" : "";
+
+    /// <summary>The info tutorial holds the list and card open only where a tutorial can finish it.</summary>
+    public bool InfoTutorialHolds() => UserPrefsModel.InfoTutorial && tutorialController.IsAlive();
 
     public void StartInfoTutorial()
     {

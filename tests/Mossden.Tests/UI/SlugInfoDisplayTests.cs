@@ -166,11 +166,23 @@ public sealed class SlugInfoDisplayTests : IDisposable
     [Fact]
     public void During_the_info_tutorial_the_close_button_and_background_keep_the_card()
     {
+        // Only a floor with a tutorial holds the card: it is the one that can finish the info step.
+        floor.ui.tutorialController = new Mossden.Engine.Core.GameObject("Tutorial").AddComponent<TutorialController>();
         UserPrefsModel.tutorialStage = 9;
         Show("Webbin");
         floor.Step(10);
         card.CloseButtonTap();
         floor.ui.FadedBGTap();
         Assert.True(card.open);
+    }
+
+    [Fact]
+    public void On_a_floor_without_a_tutorial_the_info_step_lets_the_card_close()
+    {
+        UserPrefsModel.tutorialStage = 9;
+        Show("Webbin");
+        floor.Step(10);
+        card.CloseButtonTap();
+        Assert.False(card.open);
     }
 }

@@ -194,12 +194,12 @@ public sealed class UIControllerTests : IDisposable
         Assert.Equal("", floor.popup.current);
         Assert.Equal(0, ui.DisplayedUI());
 
-        // While the info card is due, the slug list stays open.
+        // While the info card is due the list is held only where a tutorial can finish it: not here.
         UserPrefsModel.tutorialStage = 9;
         ui.SlugButtonTap(false);
         floor.Step(10);
         ui.FadedBGTap();
-        Assert.True(ui.slugSelectOpen);
+        Assert.False(ui.slugSelectOpen);
     }
 
     [Fact]
