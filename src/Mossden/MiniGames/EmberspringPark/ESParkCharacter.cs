@@ -277,8 +277,10 @@ public class ESParkCharacter : Behaviour
         PlayCurrent();
         while (transform.position.Y > s)
         {
-            if (currentLevel != null && currentLevel.mGameState >= ESParkGameState.End) yield break;
-            transform.position -= new Vector3(0f, 5f * Time.deltaTime, 0f);
+            // Pause sorts after End: only End itself stops the sinking, a pause just holds it.
+            var state = currentLevel != null ? currentLevel.mGameState : ESParkGameState.Play;
+            if (state == ESParkGameState.End) yield break;
+            if (state < ESParkGameState.End) transform.position -= new Vector3(0f, 5f * Time.deltaTime, 0f);
             yield return null;
         }
         var p = transform.position;

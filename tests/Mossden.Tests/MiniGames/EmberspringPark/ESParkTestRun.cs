@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossden.Core;
 using Mossden.Data;
 using Mossden.Engine.Core;
@@ -36,6 +37,28 @@ internal sealed class ESParkTestRun : IDisposable
     }
 
     public ESParkChunkBehavior chunk => level.chunkList[0].GetComponent<ESParkChunkBehavior>();
+
+    /// <summary>A run in play with the slug landed at its resting height.</summary>
+    public static ESParkTestRun Resting()
+    {
+        var run = new ESParkTestRun();
+        var slug = run.level.character;
+        var p = slug.transform.position;
+        slug.transform.position = new Vector3(0f, slug.restingHeight, p.Z);
+        slug.isAlive = true;
+        run.level.mGameState = ESParkGameState.Play;
+        return run;
+    }
+
+    /// <summary>Puts a ring of the first chunk (lane 0, 1 or 2) round the slug, which takes it on the next physics step.</summary>
+    public void TakeRing(int lane)
+    {
+        var c = chunk;
+        var ring = lane switch { 0 => c.boostRing, 1 => c.seconBoostRing, _ => c.thirdBoostRing };
+        ring.SetActive(false);
+        ring.transform.position = level.character.calmSkeleton.transform.position;
+        ring.SetActive(true);
+    }
 
     /// <summary>What a chunk shows: active coins, bricks, blocks and the lanes of its active rings.</summary>
     public static (List<GameObject> coins, List<GameObject> bricks, List<GameObject> blocks, List<int> rings) Shown(ESParkChunkBehavior c)
