@@ -118,6 +118,8 @@ public sealed record MiniGameInfo
         tutorialExitHeight = 3000f,
         helpPosition = new Vector3(0, 70, 0),
         hudWait = 0f,
+        // Beside the right edge it would hide the right lane just above the slug: under the speed badge instead.
+        coinHudTarget = new Vector2(-325, -195),
         resultRestY = 0f,
         achievement = "Emberspring1K",
         coinRule = CoinRule.TimesModifier,

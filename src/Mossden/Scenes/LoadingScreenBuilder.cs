@@ -72,10 +72,13 @@ public static class LoadingScreenBuilder
         var loading = UiKit.Rect("LoadingLabel", map, new Vector2(0f, -326f), new Vector2(600f, 60f));
         UiKit.Text(loading, "Loading...", 40, Palette.Cream, outline: 5f, outlineColor: Palette.Fern);
 
-        // The game panel: black, with a picture and a line of text inside.
+        // The game panel: black, with a picture and a line of text inside. A change to portrait turns the
+        // panel a quarter at each of its two passes, so its black is a square wider than any window side:
+        // turned, it still covers the screen.
         var panel = UiKit.Stretch("GameLoading", canvas.transform);
-        UiKit.Image(panel, null, Color.black);
         loader.gameLoading = panel.gameObject;
+        var black = UiKit.Rect("Black", panel, Vector2.Zero, new Vector2(4096f, 4096f));
+        UiKit.Image(black, null, Color.black);
         var content = UiKit.Rect("GameLoadingContent", panel, Vector2.Zero, new Vector2(640f, 520f));
         loader.gameLoadingContent = content.gameObject;
         var picture = UiKit.Rect("Picture", content, new Vector2(0f, 50f), new Vector2(640f, 400f));

@@ -262,7 +262,7 @@ public sealed class MiniGameLevelTests
         if (wait > 0) Assert.Equal(startX, speed.anchoredPosition.X, 2);
         run.game.host.StepSeconds(0.7f);
         Assert.Equal(MiniGameLevel<StubState>.SpeedTarget, speed.anchoredPosition);
-        Assert.Equal(MiniGameLevel<StubState>.CoinTarget, ((RectTransform)level.coinObject.transform).anchoredPosition);
+        Assert.Equal(level.coinTarget, ((RectTransform)level.coinObject.transform).anchoredPosition);
         Assert.Equal(MiniGameLevel<StubState>.PauseTarget, ((RectTransform)level.pauseObject.transform).anchoredPosition);
     }
 

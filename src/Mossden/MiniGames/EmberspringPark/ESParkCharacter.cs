@@ -96,6 +96,10 @@ public class ESParkCharacter : Behaviour
         box.size = rushMeta.size;
         box.isTrigger = true;
         rushAnimation = rushSkeleton.GetComponentInChildren<SkeletonAnimation>(true);
+        // The shared rigs face right: turned a quarter clockwise the fired form would dive head first down
+        // the screen while the park carries it up. Mirrored, it leads upward into the blocks it smashes.
+        var rushRig = rushAnimation?.skeleton;
+        if (rushRig != null) rushRig.FlipX = !rushRig.FlipX;
         rushSkeleton.SetActive(false);
 
         if (calmAnimation != null)
