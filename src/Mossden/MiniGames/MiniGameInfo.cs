@@ -120,6 +120,8 @@ public sealed record MiniGameInfo
         hudWait = 0f,
         // Beside the right edge it would hide the right lane just above the slug: under the speed badge instead.
         coinHudTarget = new Vector2(-325, -195),
+        // The result panel shows a first-run tutorial's coins raised to 600; the payout must match it.
+        tutorialPayoutFloor = true,
         resultRestY = 0f,
         achievement = "Emberspring1K",
         coinRule = CoinRule.TimesModifier,

@@ -73,6 +73,28 @@ public sealed class ESParkRunTests
         Assert.Empty(game.host.errors);
     }
 
+    [Theory]
+    // during the first-run tutorial the panel raises the total to 600, and that is what is paid
+    [InlineData(3, 37.5f, 600)]
+    [InlineData(3, 750f, 750)]
+    [InlineData(10, 37.5f, 37)]
+    public void The_next_button_pays_what_the_result_panel_shows(int tutorialStage, float coins, int expected)
+    {
+        using var run = new ESParkTestRun();
+        var level = run.level;
+        UserPrefsModel.tutorialStage = tutorialStage;
+        level.character.isPaused = true;
+        level.currentCoins = coins;
+        int before = UserPrefsModel.coins;
+        level.StartEndSequence();
+        run.game.StepUntil(() => level.endingPanel.nextButton.activeSelf, 900);
+        int shown = int.Parse(level.endingPanel.coinText.text);
+        level.endingPanel.nextButton.GetComponent<Button>().Press();
+        Assert.Equal(expected, shown);
+        Assert.Equal(before + shown, UserPrefsModel.coins);
+        Assert.Empty(run.game.host.errors);
+    }
+
     [Fact]
     public void A_slug_without_a_row_flies_with_the_default_colliders_and_a_warning()
     {
