@@ -27,6 +27,7 @@ public abstract class Collider2D : Behaviour
     internal List<PhysicsWorld.LocalShape> localShapes = new(); // the fixtures' shapes in the object's own space
     internal Vector2 baseScale;    // axis scales the shapes were last built at
     internal bool reshapeable;     // whether a change of scale alone can be applied to the shapes in place
+    internal bool builtMirrored;   // the shapes were recorded under a mirroring scale (their outlines' order turns with it)
     internal int version = 1, builtVersion;
     internal int sequence = -1;    // registration order, for stable query results
     internal bool registered;

@@ -302,6 +302,7 @@ internal static class PhysicsWorld
     {
         c.localShapes.Clear();
         c.baseScale = AxisScales(toBody);
+        c.builtMirrored = toBody.GetDeterminant() < 0f;
         c.reshapeable = MathF.Abs(toBody.GetDeterminant()) > 1e-8f && Matrix3x2.Invert(toBody, out _);
         if (!c.reshapeable) return;
         Matrix3x2.Invert(toBody, out var inv);
@@ -343,14 +344,20 @@ internal static class PhysicsWorld
     {
         if (!c.reshapeable || c.localShapes.Count != c.fixtures.Count) return false;
         float det = toBody.GetDeterminant();
-        if (MathF.Abs(det) <= 1e-8f || MathF.Sign(det) != MathF.Sign(c.builtMatrix.GetDeterminant())) return false;
+        if (MathF.Abs(det) <= 1e-8f) return false;
+        // Mirrored against the recorded shapes (a block turned to face the other way): polygons and circles take
+        // it in place with their outline walked the other way round; edges and chains are made again.
+        bool reversed = (det < 0f) != c.builtMirrored;
+        if (reversed)
+            foreach (var f in c.fixtures)
+                if (f.Shape is not (PolygonShape or CircleShape)) return false;
         var scale = AxisScales(toBody);
         if (!Within(scale.X, c.baseScale.X) || !Within(scale.Y, c.baseScale.Y)) return false;
 
         for (int i = 0; i < c.fixtures.Count; i++)
-            if (!Fits(c.fixtures[i].Shape, c.localShapes[i], toBody, scale)) return false;
+            if (!Fits(c.fixtures[i].Shape, c.localShapes[i], toBody, scale, reversed)) return false;
         for (int i = 0; i < c.fixtures.Count; i++)
-            Reshape(c.fixtures[i].Shape, c.localShapes[i], toBody, scale);
+            Reshape(c.fixtures[i].Shape, c.localShapes[i], toBody, scale, reversed);
 
         c.builtMatrix = toBody;
         target.SetTransform(target.Position, target.Rotation); // moves the broad-phase boxes to the new outline
@@ -363,7 +370,10 @@ internal static class PhysicsWorld
 
     private const float MinReshapeArea = 1e-5f;
 
-    private static bool Fits(Shape shape, LocalShape local, Matrix3x2 m, Vector2 scale)
+    /// <summary>Point <paramref name="i"/> of an outline, counted from the other end when <paramref name="reversed"/>.</summary>
+    private static Vector2 Point(Vector2[] pts, int i, bool reversed) => pts[reversed ? pts.Length - 1 - i : i];
+
+    private static bool Fits(Shape shape, LocalShape local, Matrix3x2 m, Vector2 scale, bool reversed)
     {
         float slop2 = nkast.Aether.Physics2D.Settings.LinearSlop * nkast.Aether.Physics2D.Settings.LinearSlop;
         var pts = local.points;
@@ -374,8 +384,8 @@ internal static class PhysicsWorld
                 float area = 0f;
                 for (int i = 0; i < pts.Length; i++)
                 {
-                    var a = Vector2.Transform(pts[i], m);
-                    var b = Vector2.Transform(pts[(i + 1) % pts.Length], m);
+                    var a = Vector2.Transform(Point(pts, i, reversed), m);
+                    var b = Vector2.Transform(Point(pts, (i + 1) % pts.Length, reversed), m);
                     if (Vector2.DistanceSquared(a, b) < slop2) return false;
                     area += a.X * b.Y - b.X * a.Y;
                 }
@@ -390,7 +400,7 @@ internal static class PhysicsWorld
         }
     }
 
-    private static void Reshape(Shape shape, LocalShape local, Matrix3x2 m, Vector2 scale)
+    private static void Reshape(Shape shape, LocalShape local, Matrix3x2 m, Vector2 scale, bool reversed)
     {
         var pts = local.points;
         switch (shape)
@@ -399,7 +409,7 @@ internal static class PhysicsWorld
             {
                 var verts = p.Vertices;
                 var normals = p.Normals;
-                for (int i = 0; i < pts.Length; i++) verts[i] = A(Vector2.Transform(pts[i], m));
+                for (int i = 0; i < pts.Length; i++) verts[i] = A(Vector2.Transform(Point(pts, i, reversed), m));
                 for (int i = 0; i < pts.Length; i++)
                 {
                     var edge = verts[(i + 1) % pts.Length] - verts[i];

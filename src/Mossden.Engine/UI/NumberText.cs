@@ -23,7 +23,28 @@ public static class NumberText
         ref string[] table = ref n >= 0 ? ref positive : ref negative;
         int index = Math.Abs(n);
         if (index >= table.Length) Array.Resize(ref table, Math.Min(Kept, Math.Max(index + 1, table.Length * 2)));
-        return table[index] ??= Format(rounded);
+        return table[index] ??= Hundredths(n);
+    }
+
+    /// <summary>A kept value's text in one string: a speed easing up meets a new value every frame.</summary>
+    private static string Hundredths(int n)
+    {
+        int a = Math.Abs(n), whole = a / 100, cents = a % 100;
+        int digits = cents == 0 ? 0 : cents % 10 == 0 ? 1 : 2;
+        int wholeDigits = 1;
+        for (int rest = whole; rest >= 10; rest /= 10) wholeDigits++;
+        int length = (n < 0 ? 1 : 0) + wholeDigits + (digits > 0 ? 1 + digits : 0);
+        return string.Create(length, (n, whole, cents, digits), static (span, v) =>
+        {
+            int at = 0;
+            if (v.n < 0) span[at++] = '-';
+            v.whole.TryFormat(span[at..], out int written, default, CultureInfo.InvariantCulture);
+            at += written;
+            if (v.digits == 0) return;
+            span[at++] = '.';
+            span[at++] = (char)('0' + v.cents / 10);
+            if (v.digits == 2) span[at] = (char)('0' + v.cents % 10);
+        });
     }
 
     /// <summary>Whole numbers kept: 0 to 99,999.</summary>

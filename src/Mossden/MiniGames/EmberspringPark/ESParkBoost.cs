@@ -16,7 +16,14 @@ public class ESParkBoost : Behaviour
         animState.Complete += OnComplete;
     }
 
-    protected override void OnEnable() => animState?.SetAnimation(0, "idle01", true);
+    protected override void OnEnable()
+    {
+        if (animState == null) return;
+        // Rings are switched on all through a run: one still on its pulse starts it over in place.
+        var current = animState.GetCurrent(0);
+        if (current != null && current.Loop && current.Next == null && current.Animation.Name == "idle01") current.Time = 0f;
+        else animState.SetAnimation(0, "idle01", true);
+    }
 
     public void Boost() => animState?.SetAnimation(0, "action01", false);
 

@@ -49,6 +49,37 @@ public class ScaledColliderTests
     }
 
     [Fact]
+    public void AMirroredBoxKeepsItsFixtureAndItsOutlineTurnsToTheOtherSide()
+    {
+        using var host = TestHost.Start();
+        var block = Box("Block", Vector3.Zero, new Vector2(1, 1), trigger: true);
+        block.offset = new Vector2(0.5f, 0f);
+        var log = block.gameObject.AddComponent<ContactLog>();
+        Box("Coin", new Vector3(-0.6f, 0, 0), new Vector2(0.2f, 0.2f), trigger: true);
+        host.Step(2);
+        var fixture = block.fixtures.Single();
+        Assert.Empty(log.events);
+
+        for (int i = 0; i < 3; i++)
+        {
+            block.transform.localScale = new Vector3(-1f, 1f, 1);
+            host.Step(3);
+            Assert.Same(fixture, block.fixtures.Single());
+            Assert.True(block.OverlapPoint(new Vector2(-0.5f, 0.4f)));
+            Assert.False(block.OverlapPoint(new Vector2(0.5f, 0f)));
+            Assert.Equal(-0.5f, block.bounds.center.X, 3);
+
+            block.transform.localScale = Vector3.One;
+            host.Step(3);
+            Assert.Same(fixture, block.fixtures.Single());
+            Assert.True(block.OverlapPoint(new Vector2(0.5f, -0.4f)));
+            Assert.False(block.OverlapPoint(new Vector2(-0.5f, 0f)));
+        }
+        Assert.Equal(new[] { "enter:Coin", "exit:Coin", "enter:Coin", "exit:Coin", "enter:Coin", "exit:Coin" }, log.events);
+        Assert.Empty(host.errors);
+    }
+
+    [Fact]
     public void AScaledCircleOnABodyKeepsTheBodysMass()
     {
         using var host = TestHost.Start();

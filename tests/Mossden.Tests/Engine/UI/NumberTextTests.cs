@@ -16,7 +16,25 @@ public class NumberTextTests
     [InlineData(-0.25f, "-0.25")]
     [InlineData(0f, "0")]
     [InlineData(123456.5f, "123456.5")]
+    [InlineData(50.14f, "50.14")]
+    [InlineData(99.9f, "99.9")]
+    [InlineData(100f, "100")]
+    [InlineData(-12.05f, "-12.05")]
+    [InlineData(-3f, "-3")]
+    [InlineData(9999.99f, "9999.99")]
+    [InlineData(0.5f, "0.5")]
     public void A_number_reads_in_the_general_format(float value, string expected) => Assert.Equal(expected, NumberText.Get(value));
+
+    [Fact]
+    public void Every_kept_hundredth_reads_as_the_number_would()
+    {
+        for (int n = -2000; n < NumberText.Kept; n += 37)
+        {
+            float value = n / 100f;
+            string expected = Math.Round(value * 100.0, MidpointRounding.ToEven) is var h ? (h / 100.0).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : "";
+            Assert.Equal(expected, NumberText.Get(value));
+        }
+    }
 
     [Theory]
     [InlineData(0, "0")]
