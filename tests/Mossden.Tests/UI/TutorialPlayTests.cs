@@ -113,14 +113,9 @@ public sealed class TutorialPlayTests : IDisposable
         game.host.Step(3);
     }
 
-    [Fact]
-    public void A_new_player_finishes_the_tutorial_touching_only_where_the_hand_shows()
+    /// <summary>From the first floor's start: the slug list, Fizzwick into the room, the snack, the energy popup.</summary>
+    private void PlayToTheEnergyPopup()
     {
-        title.Tap("PlayButton");
-        game.StepUntilShown("Floor1");
-        game.host.Step(5);
-        var fizzwick = ActorModel.GetActor(TutorialController.TutorialSlug);
-
         // 0: the slug button, then Fizzwick's row.
         AtStage(0, "select", tutorial.SlugButton);
         TapTheHand();
@@ -137,9 +132,19 @@ public sealed class TutorialPlayTests : IDisposable
         FollowTheHand();
         StepUntil(() => UserPrefsModel.tutorialStage == 2, 10, "the energy float");
 
-        // 2: the full-energy popup; its close takes the player with coins on to the shop.
+        // 2: the full-energy popup.
         game.host.Step(30);
         AtStage(2, "energy");
+    }
+
+    [Fact]
+    public void A_new_player_finishes_the_tutorial_touching_only_where_the_hand_shows()
+    {
+        title.Tap("PlayButton");
+        game.StepUntilShown("Floor1");
+        game.host.Step(5);
+        var fizzwick = ActorModel.GetActor(TutorialController.TutorialSlug);
+        PlayToTheEnergyPopup();
         TapCentre(CloseOf(ui.genericPopup.EnergyFullContent).gameObject);
         game.host.Step(40);
 
@@ -209,6 +214,44 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.True(CameraScroll.instance.canScroll);
         Assert.True(tutorial.slugScroller.enabled && tutorial.shopScroller.enabled && tutorial.shopSlider.enabled);
         Assert.True(chestShown);
+        Assert.Empty(game.host.errors);
+    }
+
+    [Fact]
+    public void After_a_data_reset_the_game_step_leads_through_the_round_door_and_the_run_to_the_shop()
+    {
+        UserPrefsModel.ResetData();
+        title.Tap("PlayButton");
+        game.StepUntilShown("Floor1");
+        game.host.Step(5);
+        PlayToTheEnergyPopup();
+        TapCentre(CloseOf(ui.genericPopup.EnergyFullContent).gameObject);
+        game.host.Step(40);
+
+        // 3: with no coins, Fizzwick goes to the round door, which the view has moved to show.
+        AtStage(3, "game");
+        var door = EngineObject.FindObjectOfType<RoundDoor>();
+        float half = CameraScroll.instance.camWidth / 2f, cam = CameraScroll.instance.camPos;
+        var doorBox = door._collider.bounds;
+        Assert.InRange(doorBox.min.X, cam - half, cam + half);
+        Assert.InRange(tutorial.handStartPos.X, cam - half + 0.5f, cam + half - 0.5f);
+        FollowTheHand();
+        var select = ui.levelSelectController;
+        StepUntil(() => select.isActiveAndEnabled, 5, "the level select");
+        Assert.False(tutorial.GameSelectX.interactable);
+        game.host.Step(30);
+
+        // The one open game, played by a seeded finger; its result panel pays a tutorial run at least 600.
+        TapCentre(select.GetComponentsInChildren<RectTransform>(true).First(r => r.name == "TanglerootFallsPlay").gameObject);
+        using (new Mossden.Shell.MiniGameAutoplay(7))
+        {
+            game.StepUntilShown("TanglerootFalls", 3000);
+            game.StepUntilShown("Floor1", 12000);
+        }
+        game.host.Step(10);
+        Assert.True(UserPrefsModel.coins >= 600);
+        AtStage(4, "shop1", tutorial.ShopButton);
+        Assert.True(hand.gameObject.activeSelf);
         Assert.Empty(game.host.errors);
     }
 }
