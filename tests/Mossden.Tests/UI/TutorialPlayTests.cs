@@ -129,6 +129,7 @@ public sealed class TutorialPlayTests : IDisposable
         StepUntil(() => tutorial.moveHand && hand.gameObject.activeSelf, 3, "the snack");
         game.host.Step(30);
         AtStage(1, "feeding");
+        Assert.Equal(TutorialController.DropPoint, tutorial.handStartPos);
         FollowTheHand();
         StepUntil(() => UserPrefsModel.tutorialStage == 2, 10, "the energy float");
 
@@ -181,6 +182,7 @@ public sealed class TutorialPlayTests : IDisposable
         // 7: the fedora onto Fizzwick.
         StepUntil(() => tutorial.moveHand, 3, "the hat");
         AtStage(7, "hat");
+        Assert.Equal(TutorialController.DropPoint, tutorial.handStartPos);
         FollowTheHand();
         StepUntil(() => UserPrefsModel.tutorialStage == 8, 3, "the hat on");
         game.host.Step(30);
@@ -253,5 +255,103 @@ public sealed class TutorialPlayTests : IDisposable
         AtStage(4, "shop1", tutorial.ShopButton);
         Assert.True(hand.gameObject.activeSelf);
         Assert.Empty(game.host.errors);
+    }
+
+    private static (Vector2 min, Vector2 max) Box(GameObject go)
+    {
+        if (go.transform is RectTransform rt)
+        {
+            var c = new Vector3[4];
+            rt.GetWorldCorners(c);
+            return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+        }
+        var b = go.GetComponent<Collider2D>().bounds;
+        return (new Vector2(b.min.X, b.min.Y), new Vector2(b.max.X, b.max.Y));
+    }
+
+    private static GameObject Named(Component under, string name) =>
+        under.GetComponentsInChildren<Transform>(true).First(t => t.gameObject.name == name).gameObject;
+
+    [Fact]
+    public void Every_place_the_hand_points_at_lies_on_its_object_with_the_camera_at_its_start()
+    {
+        // The menus are opened straight, so the tutorial stays out of the way.
+        UserPrefsModel.tutorialStage = 10;
+        var fizzwick = ActorModel.GetActor(TutorialController.TutorialSlug);
+        while (fizzwick.level < 2) fizzwick.AddXP(10, "");
+        title.Tap("PlayButton");
+        game.StepUntilShown("Floor1");
+        game.host.Step(5);
+        var misses = new List<string>();
+        float cam = CameraScroll.instance.camPos;
+        void On(string what, Vector2 point, GameObject target, float slack = 0f)
+        {
+            var (min, max) = Box(target);
+            var near = Vector2.Clamp(point, min, max);
+            if (Vector2.Distance(near, point) > slack || !target.activeInHierarchy)
+                misses.Add($"{what}: {point} is off {target.name} {min}..{max}{(target.activeInHierarchy ? "" : " (hidden)")}");
+        }
+        Vector2 Shown(GameObject button) { var p = button.GetComponent<ButtonHide>().shownPosition; return new Vector2(p.X, p.Y); }
+
+        // The room: the round door and the drop point on the floor (the console comes last, once bought).
+        On("round door", TutorialController.RoundDoorTarget, EngineObject.FindObjectOfType<RoundDoor>().gameObject, 0.5f);
+        // Things put down at the drop point stand on the floor in sight, clear of the HUD buttons.
+        var drop = TutorialController.DropPoint;
+        Assert.InRange(drop.X, cam - CameraScroll.instance.camWidth / 2f + 1f, cam + CameraScroll.instance.camWidth / 2f - 1f);
+        Assert.InRange(drop.Y, -4.2f, Mossden.Art.RoomArt.FloorTop);
+        foreach (var button in new[] { ui.slugBTN, ui.shopBTN, ui.missionsBTN, ui.homeBTN, ui.coinsBTN })
+        {
+            var (min, max) = Box(button);
+            Assert.False(Vector2.Clamp(drop, min - Vector2.One, max + Vector2.One) == drop, "the drop point is under " + button.name);
+        }
+
+        // The HUD buttons the hand taps.
+        On("slug button", Shown(ui.slugBTN) + TutorialController.SlugButtonTap, ui.slugBTN);
+        On("shop button", Shown(ui.shopBTN) + TutorialController.ShopButtonTap, ui.shopBTN);
+        var missionTap = Shown(ui.missionsBTN) + TutorialController.MissionButtonTap;
+        On("missions button", missionTap, ui.missionsBTN);
+
+        // The slug list: the first row, its info button, and the card's likes.
+        ui.SlugSelectOpen(false);
+        game.host.Step(60);
+        var row = ui.slugScroller.listElements[0];
+        Assert.Equal(TutorialController.TutorialSlug, row.gameObject.name);
+        On("first slug row", TutorialController.FirstSlugRow, row.gameObject, 0.5f);
+        On("info button", new Vector2(cam, 0f) + TutorialController.InfoButtonFromCamera, row.infoButton, 0.5f);
+        ui.slugScroller.ShowInfo(row.gameObject.name);
+        game.host.Step(60);
+        On("likes button", new Vector2(cam, 0f) + TutorialController.LikesFromCamera, Named(ui.infoPopup, "LikesButton"), 0.5f);
+        ui.infoPopup.HidePopup(false);
+        ui.SlugSelectClose(false);
+        ui.openUI.Clear();
+        game.host.Step(60);
+
+        // The shop: the console's buy button, the food tab, the snack's buy button.
+        var shop = ui.shopController;
+        var shopAt = Shown(ui.shopBTN);
+        ui.ShopOpen();
+        game.host.Step(60);
+        On("console's buy button", shopAt + TutorialController.ConsoleBuyFromShop, shop.listElements.First(r => r.gameObject.name == "console").purchaseButton.gameObject);
+        On("food tab", shopAt + TutorialController.FoodTabFromShop, shop.foodTab.gameObject);
+        shop.ShowList("FoodTab", true);
+        game.host.Step(30);
+        On("snack's buy button", shopAt + TutorialController.FirstFoodFromShop, shop.listElements.First(r => r.gameObject.name == TutorialController.TutorialFood).purchaseButton.gameObject);
+        ui.ShopClose();
+        ui.openUI.Clear();
+        game.host.Step(60);
+
+        // The missions menu: the first card's start button.
+        ui.MissionsOpen(false);
+        game.host.Step(60);
+        On("first mission's button", missionTap + TutorialController.MissionCardStep, ui.missionsController.listElements[0].coinButton.gameObject);
+
+        ui.MissionsClose(false);
+        game.host.Step(60);
+        InteractableModel.Purchase("console");
+        game.host.Step(30);
+        var console = EngineObject.FindObjectsOfType<InteractableController>().First(i => i.gameObject.name == "console");
+        On("console", TutorialController.TrainingSpot, console.gameObject, 0.5f);
+
+        Assert.True(misses.Count == 0, string.Join("\n", misses));
     }
 }
