@@ -34,6 +34,9 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
     public static readonly Vector2 CoinTarget = new(-151, -580);
     public static readonly Vector2 PauseTarget = new(143, -149);
 
+    /// <summary>Where this game's coin readout rests once the HUD has slid in.</summary>
+    public Vector2 coinTarget => info.coinHudTarget ?? CoinTarget;
+
     public MiniGameInfo info;
 
     public TState mGameState;
@@ -384,7 +387,7 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
             timer += Time.deltaTime;
             float k = Math.Min(1f, timer * 2f);
             Ease(speed, SpeedTarget, k);
-            Ease(coins, CoinTarget, k);
+            Ease(coins, coinTarget, k);
             Ease(pause, PauseTarget, k);
             yield return null;
         }

@@ -2,6 +2,9 @@ using Mossden.Engine.UI;
 
 namespace Mossden.Tests.Engine.UI;
 
+// The table is shared by every text in the process: counting allocations only holds while no
+// engine test runs beside this one.
+[Collection("Engine")]
 public class NumberTextTests
 {
     [Theory]
