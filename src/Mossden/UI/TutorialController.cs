@@ -36,9 +36,10 @@ public class TutorialController : Behaviour
     public static readonly Vector2 SlugButtonTap = new(-0.1f, 0.1f);
     public static readonly Vector2 ShopButtonTap = new(0.1f, 0.1f);
     public static readonly Vector2 MissionButtonTap = new(-0.1f, -0.1f);
-    public static readonly Vector2 ConsoleBuyFromShop = new(6.1f, 4.55f);
+    // In the shop the fingertip takes the buy buttons' right end, so the hand leaves their price in sight.
+    public static readonly Vector2 ConsoleBuyFromShop = new(6.65f, 4.55f);
     public static readonly Vector2 FoodTabFromShop = new(6.38f, 6.18f);
-    public static readonly Vector2 FirstFoodFromShop = new(6.1f, 4.55f);
+    public static readonly Vector2 FirstFoodFromShop = new(6.65f, 4.55f);
     /// <summary>From the missions button's tap to the first mission card's start button.</summary>
     public static readonly Vector2 MissionCardStep = new(-10.78f, -6.24f);
 
