@@ -5,8 +5,9 @@ using Mossden.Engine.UI;
 namespace Mossden.UI;
 
 /// <summary>
-/// Slides one HUD button off the screen (up or down by 250 UI units) and back. It moves the button's place
-/// from its anchors, which stays true when the canvas takes the view's size after the button was measured.
+/// Slides one HUD button off the screen (up or down, 250 UI units unless told further) and back. It moves the
+/// button's place from its anchors, which stays true when the canvas takes the view's size after the button
+/// was measured.
 /// </summary>
 public class ButtonHide : Behaviour
 {
@@ -17,6 +18,8 @@ public class ButtonHide : Behaviour
     public bool hide;
     public float moveSpeed = 1000f;
     public RectTransform rectT;
+    /// <summary>How far it slides; a button with parts hanging below it (the chest's countdown) needs more to clear the edge.</summary>
+    public float travel = 250f;
 
     private bool measured;
 
@@ -29,7 +32,7 @@ public class ButtonHide : Behaviour
         rectT = GetComponentInChildren<RectTransform>(true);
         if (rectT == null) return;
         startPoint = rectT.anchoredPosition;
-        destination = startPoint + new Vector2(0, moveUp ? 250f : -250f);
+        destination = startPoint + new Vector2(0, moveUp ? travel : -travel);
     }
 
     protected override void Update()
