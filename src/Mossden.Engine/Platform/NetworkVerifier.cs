@@ -54,6 +54,12 @@ public sealed class NetworkVerifier : Behaviour
             SetStatus(up ? NetworkStatus.Verified : NetworkStatus.Offline);
             return;
         }
+        StartProbe();
+    }
+
+    // Apart from Update, so the frames between checks don't pay for the reply handler's captures.
+    private void StartProbe()
+    {
         var op = Http.GetText(probeUrl);
         probe = op;
         op.completed += _ =>
