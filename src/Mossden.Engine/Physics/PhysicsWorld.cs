@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using nkast.Aether.Physics2D.Collision;
@@ -241,7 +242,7 @@ internal static class PhysicsWorld
         {
             var f = target.CreateFixture(s);
             f.Tag = c;
-            f.IsSensor = c.isTrigger;
+            Collider2D.SetSensor(f, c.isTrigger);
             c.fixtures.Add(f);
         }
         c.ApplyMaterial();
@@ -598,6 +599,8 @@ internal static class PhysicsWorld
             {
                 foreach (var p in tExit) Release(p);
                 foreach (var p in cExit) Release(p);
+                foreach (var p in EndedDuringDispatch) Release(p);
+                EndedDuringDispatch.Clear();
             }
             foreach (var l in lists) l.Clear();
         }
@@ -609,23 +612,34 @@ internal static class PhysicsWorld
     /// <summary>A collider leaving the simulation ends all its contacts.</summary>
     private static void RaiseExitsFor(Collider2D c)
     {
-        List<Pair> gone = null;
+        // a handler may switch off another collider in turn: each call takes its own list from the pool
+        var gone = GonePool.Count > 0 ? GonePool.Pop() : new List<Pair>();
         foreach (var (key, p) in _triggerPairs)
-            if (p.a == c || p.b == c) (gone ??= new()).Add(p);
-        if (gone != null)
+            if (p.a == c || p.b == c) gone.Add(p);
+        if (gone.Count > 0)
         {
             foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
             foreach (var p in gone) SendTriggerBoth(p, 2);
             gone.Clear();
         }
         foreach (var (key, p) in _collisionPairs)
-            if (p.a == c || p.b == c) (gone ??= new()).Add(p);
-        if (gone != null && gone.Count > 0)
+            if (p.a == c || p.b == c) gone.Add(p);
+        if (gone.Count > 0)
         {
             foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
             foreach (var p in gone) SendCollisionBoth(p, 2);
         }
+        // ended pairs go back for reuse; while contacts are being handed out the dispatch's lists may still hold them
+        foreach (var p in gone)
+            if (_dispatchDepth == 0) Release(p);
+            else EndedDuringDispatch.Add(p);
+        gone.Clear();
+        GonePool.Push(gone);
     }
+
+    private static readonly List<Pair> EndedDuringDispatch = new();
+
+    private static readonly Stack<List<Pair>> GonePool = new();
 
     private static void SendTriggerBoth(Pair p, int kind)
     {
@@ -658,7 +672,11 @@ internal static class PhysicsWorld
     private static void SendCollision(Collider2D self, Collider2D other, Pair p, bool flip, int kind)
     {
         var receivers = Receivers(self);
-        if (receivers.Count == 0) { ReturnReceivers(receivers); return; }
+        bool listened = false;
+        foreach (var b in receivers)
+            if (Overrides(b, kind)) { listened = true; break; }
+        // a body resting on the ground stays in contact every step: build the record only for someone who reads it
+        if (!listened) { ReturnReceivers(receivers); return; }
         var contacts = new ContactPoint2D[p.pointCount];
         var normal = flip ? p.normal : -p.normal; // points from the other collider towards self
         for (int i = 0; i < contacts.Length; i++)
@@ -679,6 +697,27 @@ internal static class PhysicsWorld
             catch (Exception e) { Log.Error("[Physics2D] collision callback of '" + b.name + "' failed: " + e); }
         }
         ReturnReceivers(receivers);
+    }
+
+    private static readonly string[] CollisionCallbacks = ["OnCollisionEnter2D", "OnCollisionStay2D", "OnCollisionExit2D"];
+
+    /// <summary>Per behaviour type, which collision callbacks it overrides (bit 1 &lt;&lt; kind).</summary>
+    private static readonly Dictionary<Type, int> CallbackMasks = new();
+
+    private static bool Overrides(Behaviour b, int kind)
+    {
+        var type = b.GetType();
+        if (!CallbackMasks.TryGetValue(type, out int mask))
+        {
+            for (int k = 0; k < CollisionCallbacks.Length; k++)
+            {
+                var m = type.GetMethod(CollisionCallbacks[k], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                    null, [typeof(Collision2D)], null);
+                if (m != null && m.DeclaringType != typeof(Behaviour)) mask |= 1 << k;
+            }
+            CallbackMasks[type] = mask;
+        }
+        return (mask & (1 << kind)) != 0;
     }
 
     /// <summary>

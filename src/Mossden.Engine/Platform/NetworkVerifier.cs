@@ -54,6 +54,12 @@ public sealed class NetworkVerifier : Behaviour
             SetStatus(up ? NetworkStatus.Verified : NetworkStatus.Offline);
             return;
         }
+        StartProbe();
+    }
+
+    // Apart from Update: the answer's closure would otherwise be made at every frame's call, probing or not.
+    private void StartProbe()
+    {
         var op = Http.GetText(probeUrl);
         probe = op;
         op.completed += _ =>

@@ -46,6 +46,9 @@ internal static class GuiSystem
 
     // Layout
     private static readonly List<GuiLayoutGroup> roots = new();
+    // Each handler's root group, kept from frame to frame: a hidden console's empty pass makes no garbage.
+    private static readonly List<GuiLayoutGroup> rootPool = new();
+    private static readonly GuiStyle rootStyle = GuiStyle.none;
     private static readonly List<GuiLayoutGroup> areas = new();
     private static readonly List<Rect> areaRects = new();
     private static int rootCursor, areaCursor;
@@ -93,6 +96,7 @@ internal static class GuiSystem
         frame = 0;
         handlers.Clear();
         roots.Clear();
+        rootPool.Clear();
         areas.Clear();
         areaRects.Clear();
         groupStack.Clear();
@@ -140,7 +144,10 @@ internal static class GuiSystem
         queue.Clear();
         for (int i = 0; i < handlers.Count; i++)
         {
-            var root = new GuiLayoutGroup(true, GuiStyle.none, null);
+            if (i == rootPool.Count) rootPool.Add(new GuiLayoutGroup(true, rootStyle, null));
+            var root = rootPool[i];
+            root.entries.Clear();
+            root.cursor = 0;
             roots.Add(root);
             CallHandler(handlers[i], i, root);
         }
