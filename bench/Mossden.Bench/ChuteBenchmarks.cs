@@ -2,6 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Mossden.Engine.Backends;
 using Mossden.Engine.Core;
+using Mossden.Engine.Inputs;
+using Mossden.Engine.Platform;
 using Mossden.Engine.Physics;
 using Mossden.Engine.Rendering;
 using Mossden.Engine.UI;
@@ -12,11 +14,11 @@ using Mossden.Shell;
 namespace Mossden.Bench;
 
 /// <summary>
-/// One headless frame of the ice slide in play, reached through the real start-up and a seeded finger
-/// that dives downhill. Each iteration starts just after a ground build (and the frame that gives its coins
-/// their colliders) and runs fewer frames than the next build needs, so the frames slide, collect and free
-/// coins and follow the camera without building. Play time is held below 40 s and the speed below 55, so
-/// the run never ends nor transforms.
+/// One headless frame of the ice slide in play, reached through the real start-up, with a finger that
+/// dives downhill and lets go uphill. Each iteration starts just after a ground build (and the frame that
+/// gives its coins their colliders) and runs fewer frames than the next build needs, so the frames slide,
+/// collect and free coins and follow the camera without building. Play time is held below 40 s and the
+/// speed below 55, so the run never ends nor transforms.
 /// </summary>
 [MemoryDiagnoser]
 public class ChuteBenchmarks
@@ -25,7 +27,6 @@ public class ChuteBenchmarks
     public const int FramesPerIteration = 24;
 
     private GlimmerchuteLevel level;
-    private MiniGameAutoplay finger;
     private int builtAt;
     private int builds;
 
@@ -35,26 +36,23 @@ public class ChuteBenchmarks
         var dataDir = Path.Combine(Path.GetTempPath(), "mossden-bench-" + Guid.NewGuid().ToString("N"));
         EngineLoop.Start(new HeadlessBackend(1280, 720), new EngineOptions { dataDir = dataDir, logToConsole = false, logToFile = false });
         SceneRegistry.RegisterAll();
-        finger = new MiniGameAutoplay(7);
-        Boot.Launch(SceneRegistry.Glimmerchute);
-        // The start-up loads the game scene once more when the data is in: the run to measure is that one.
-        bool reloaded = false;
-        int playing = 0;
-        for (int i = 0; i < 12000 && playing < 60; i++)
-        {
-            EngineLoop.Step();
-            if (SceneManager.GetActiveScene().name != SceneRegistry.Glimmerchute) reloaded = true;
-            if (!reloaded) continue;
-            if (level == null || !level.IsAlive()) { level = EngineObject.FindObjectOfType<GlimmerchuteLevel>(); playing = 0; }
-            if (level != null && level.mGameState == GChuteGameState.Play) playing++;
-        }
-        if (level == null || !level.IsAlive() || level.mGameState != GChuteGameState.Play) throw new InvalidOperationException("the ice slide did not start");
+        // the autoplay taps the start; then a finger fed straight into the input dives downhill and lets go
+        // uphill (the autoplay's would queue a task per press, counted against the frame)
+        using (new MiniGameAutoplay(7))
+            level = RunnerStart.Play<GlimmerchuteLevel>(SceneRegistry.Glimmerchute, l => l.mGameState == GChuteGameState.Play);
+        Input.feeding += Dive;
         // Every readout the held speeds show, once: the number table keeps each text it has made.
         for (int h = 0; h <= 20000; h++) NumberText.Get(h / 100f);
         // Some seconds of sliding: the coins are out and every pool and list has its size.
         for (int i = 0; i < 900; i++) Hold();
         if (!level.IsAlive() || !EngineObject.FindObjectOfType<CoinManager>().mCoins.Exists(c => c.activeSelf))
             throw new InvalidOperationException("no coins out");
+    }
+
+    private void Dive()
+    {
+        var body = level != null && level.IsAlive() ? level.character?.mRigidBody : null;
+        Input.FeedPointer(0, new Vector2(Screen.width * 0.5f, Screen.height * 0.35f), body != null && body.velocity.Y < 0f);
     }
 
     private void Hold()
@@ -87,7 +85,7 @@ public class ChuteBenchmarks
     public void Cleanup()
     {
         if (builds > 0) Console.WriteLine("// ChuteFrame: " + builds + " iterations held a ground build");
-        finger.Dispose();
+        Input.feeding -= Dive;
         EngineLoop.Shutdown();
     }
 

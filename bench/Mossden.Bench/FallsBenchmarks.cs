@@ -25,13 +25,7 @@ public class FallsBenchmarks
         EngineLoop.Start(new HeadlessBackend(720, 1280), new EngineOptions { dataDir = dataDir, logToConsole = false, logToFile = false });
         SceneRegistry.RegisterAll();
         finger = new MiniGameAutoplay(7);
-        Boot.Launch(SceneRegistry.TanglerootFalls);
-        for (int i = 0; i < 6000 && (level == null || level.mGameState != TRFallsGameState.Play); i++)
-        {
-            EngineLoop.Step();
-            if (level == null || !level.IsAlive()) level = EngineObject.FindObjectOfType<TanglerootFallsLevel>();
-        }
-        if (level == null || level.mGameState != TRFallsGameState.Play) throw new InvalidOperationException("the falls did not start");
+        level = RunnerStart.Play<TanglerootFallsLevel>(SceneRegistry.TanglerootFalls, l => l.mGameState == TRFallsGameState.Play);
         // Past the empty start, so slices carry mushrooms and coins; a few seconds to warm every pool.
         level.levelTimer = 8f;
         for (int i = 0; i < 600; i++) Hold();

@@ -123,6 +123,6 @@ public abstract class Collider2D : Behaviour
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Add(this);
-    protected internal override void OnDisable() => PhysicsWorld.Remove(this);
+    protected internal override void OnDisable() => PhysicsWorld.Remove(this, keepBody: true);
     protected internal override void OnDestroy() => PhysicsWorld.Remove(this);
 }

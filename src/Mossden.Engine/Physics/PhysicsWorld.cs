@@ -87,6 +87,7 @@ internal static class PhysicsWorld
         _triggerPairs.Clear();
         _collisionPairs.Clear();
         PairPool.Clear();
+        EndedInDispatch.Clear();
         _world = null;
         _sequence = 0;
     }
@@ -99,21 +100,57 @@ internal static class PhysicsWorld
         if (c.registered) return;
         c.registered = true;
         if (c.sequence < 0) c.sequence = _sequence++;
-        c.builtVersion = 0;
+        if (HasKeptBody(c)) c.ownBody.Enabled = true;
+        else
+        {
+            ReleaseKeptBody(c);
+            c.builtVersion = 0;
+        }
         Colliders.Add(c);
     }
 
-    internal static void Remove(Collider2D c)
+    /// <summary>
+    /// Takes a collider out of the simulation. A collider that is only switched off keeps its own static body
+    /// and fixtures, disabled, so pooled objects switched off and on again cost no new shapes; a destroyed one
+    /// gives them back.
+    /// </summary>
+    internal static void Remove(Collider2D c, bool keepBody = false)
     {
-        if (!c.registered) return;
+        if (!c.registered)
+        {
+            if (!keepBody) ReleaseKeptBody(c);
+            return;
+        }
         c.registered = false;
         Colliders.Remove(c);
-        DropFixtures(c);
-        if (c.ownBody != null && _world != null) { _world.Remove(c.ownBody); }
+        if (keepBody && c.ownBody != null && c.body == c.ownBody && c.carrier == null && _world != null && c.ownBody.World == _world)
+            c.ownBody.Enabled = false;
+        else
+        {
+            DropFixtures(c);
+            if (c.ownBody != null && _world != null && c.ownBody.World == _world) _world.Remove(c.ownBody);
+            c.ownBody = null;
+            c.body = null;
+            c.carrier = null;
+        }
+        RaiseExitsFor(c);
+    }
+
+    private static bool HasKeptBody(Collider2D c) =>
+        c.ownBody != null && _world != null && c.ownBody.World == _world && c.body == c.ownBody && c.carrier == null;
+
+    private static void ReleaseKeptBody(Collider2D c)
+    {
+        if (c.ownBody == null) return;
+        if (_world != null && c.ownBody.World == _world)
+        {
+            DropFixtures(c);
+            _world.Remove(c.ownBody);
+        }
+        c.fixtures.Clear();
         c.ownBody = null;
         c.body = null;
         c.carrier = null;
-        RaiseExitsFor(c);
     }
 
     internal static void Add(Rigidbody2D rb)
@@ -599,8 +636,8 @@ internal static class PhysicsWorld
             {
                 foreach (var p in tExit) Release(p);
                 foreach (var p in cExit) Release(p);
-                foreach (var p in EndedDuringDispatch) Release(p);
-                EndedDuringDispatch.Clear();
+                foreach (var p in EndedInDispatch) Release(p);
+                EndedInDispatch.Clear();
             }
             foreach (var l in lists) l.Clear();
         }
@@ -612,34 +649,36 @@ internal static class PhysicsWorld
     /// <summary>A collider leaving the simulation ends all its contacts.</summary>
     private static void RaiseExitsFor(Collider2D c)
     {
-        // a handler may switch off another collider in turn: each call takes its own list from the pool
-        var gone = GonePool.Count > 0 ? GonePool.Pop() : new List<Pair>();
+        var gone = GoneList();
         foreach (var (key, p) in _triggerPairs)
             if (p.a == c || p.b == c) gone.Add(p);
-        if (gone.Count > 0)
-        {
-            foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
-            foreach (var p in gone) SendTriggerBoth(p, 2);
-            gone.Clear();
-        }
+        foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
+        foreach (var p in gone) SendTriggerBoth(p, 2);
+        ReleaseEnded(gone);
         foreach (var (key, p) in _collisionPairs)
             if (p.a == c || p.b == c) gone.Add(p);
-        if (gone.Count > 0)
-        {
-            foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
-            foreach (var p in gone) SendCollisionBoth(p, 2);
-        }
-        // ended pairs go back for reuse; while contacts are being handed out the dispatch's lists may still hold them
-        foreach (var p in gone)
-            if (_dispatchDepth == 0) Release(p);
-            else EndedDuringDispatch.Add(p);
-        gone.Clear();
+        foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
+        foreach (var p in gone) SendCollisionBoth(p, 2);
+        ReleaseEnded(gone);
         GonePool.Push(gone);
     }
 
-    private static readonly List<Pair> EndedDuringDispatch = new();
+    /// <summary>Ended pairs go back to the pool, but not while a contact dispatch runs: its lists may still hold them.</summary>
+    private static void ReleaseEnded(List<Pair> gone)
+    {
+        foreach (var p in gone)
+            if (_dispatchDepth > 0) EndedInDispatch.Add(p);
+            else Release(p);
+        gone.Clear();
+    }
 
+    private static readonly List<Pair> EndedInDispatch = new();
+
+    // Lists of ended pairs: a pickup switched off in its own trigger handler ends a contact every time.
+    // Handlers may switch off more colliders while one list is in use, so each call takes its own.
     private static readonly Stack<List<Pair>> GonePool = new();
+
+    private static List<Pair> GoneList() => GonePool.Count > 0 ? GonePool.Pop() : new List<Pair>();
 
     private static void SendTriggerBoth(Pair p, int kind)
     {
@@ -777,7 +816,7 @@ internal static class PhysicsWorld
 
     internal static bool ContainsPoint(Collider2D c, Vector2 point)
     {
-        if (_world == null) return false;
+        if (_world == null || !c.registered) return false;
         Sync();
         var p = A(point);
         foreach (var f in c.fixtures) if (f.TestPoint(ref p)) return true;
@@ -926,7 +965,7 @@ internal static class PhysicsWorld
         bool any = false;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        if (c.body != null)
+        if (c.body != null && c.registered)
         {
             c.body.GetTransform(out ATransform xf);
             foreach (var f in c.fixtures)

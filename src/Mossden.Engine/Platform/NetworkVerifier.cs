@@ -57,7 +57,7 @@ public sealed class NetworkVerifier : Behaviour
         StartProbe();
     }
 
-    // Apart from Update: the answer's closure would otherwise be made at every frame's call, probing or not.
+    // Apart from Update, so the frames between checks don't pay for the reply handler's captures.
     private void StartProbe()
     {
         var op = Http.GetText(probeUrl);

@@ -355,8 +355,9 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         var slug = steeredCharacter;
         var cam = Camera.main;
         if (slug == null || cam == null) return;
-        foreach (var touch in Input.touches)
-            SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(touch.position, 0f)).X, stepTime);
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
+            SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(touches[i].position, 0f)).X, stepTime);
         if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A))
             SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(0f, Screen.height * 0.5f, 0f)).X, stepTime);
         if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D))
@@ -512,7 +513,7 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
 
     protected void WriteCoins()
     {
-        if (coinText != null) coinText.text = ((int)currentCoins).ToString();
+        if (coinText != null) coinText.text = NumberText.Whole((int)currentCoins);
     }
 
     // ---- the result panel

@@ -101,7 +101,7 @@ public static class HudBuilder
         var countdown = UiKit.Rect("Countdown", chest, new Vector2(0, -70), new Vector2(170, 40));
         UiKit.Text(countdown, "", 26, Palette.Cream, outline: 4f, outlineColor: Palette.Bark);
         ui.chestBTN = chest.gameObject;
-        Hides(chest, true);
+        Hides(chest, true).travel = 340f;
 
         var missions = IconButton("MissionsBTN", root, HudArt.Missions, new Vector2(1, 1), new Vector2(-230, -76), () => ui.MissionsOpen(false));
         var missionBadge = Badge(missions);
@@ -163,7 +163,7 @@ public static class HudBuilder
         popup.BG_Spotlight = Background(panel, "BG_Spotlight", HudArt.Spotlight);
 
         // Full energy: rays behind a bolt.
-        var energy = Content(panel, "EnergyFullContent", "Full of energy!", "Your slug is bursting with energy.\nDrop it on the round door to play!", HudArt.Bolt, light: true, rays: true);
+        var energy = Content(panel, "EnergyFullContent", "Full of energy!", "Your slug is bursting with energy\nand ready for fun!", HudArt.Bolt, light: true, rays: true);
         popup.EnergyFullContent = energy.go;
         popup.energy_Ray1 = energy.rays;
         CloseButton(energy.rt, new Vector2(-40, -40), ui.HideEnergyPopup);
@@ -336,7 +336,12 @@ public static class HudBuilder
         return rt.gameObject;
     }
 
-    private static void Hides(RectTransform button, bool up) => button.gameObject.AddComponent<ButtonHide>().moveUp = up;
+    private static ButtonHide Hides(RectTransform button, bool up)
+    {
+        var hide = button.gameObject.AddComponent<ButtonHide>();
+        hide.moveUp = up;
+        return hide;
+    }
 
     private static void Sliced(RectTransform rt, string sprite)
     {

@@ -46,9 +46,9 @@ internal static class GuiSystem
 
     // Layout
     private static readonly List<GuiLayoutGroup> roots = new();
-    // Each handler's root group, kept from frame to frame: a hidden console's empty pass makes no garbage.
+    // Each handler's root group is kept from frame to frame: the developer console sits in every scene.
     private static readonly List<GuiLayoutGroup> rootPool = new();
-    private static readonly GuiStyle rootStyle = GuiStyle.none;
+    private static readonly GuiStyle rootStyle = new() { name = "none" };
     private static readonly List<GuiLayoutGroup> areas = new();
     private static readonly List<Rect> areaRects = new();
     private static int rootCursor, areaCursor;
