@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using nkast.Aether.Physics2D.Collision;
@@ -278,7 +279,7 @@ internal static class PhysicsWorld
         {
             var f = target.CreateFixture(s);
             f.Tag = c;
-            f.IsSensor = c.isTrigger;
+            Collider2D.SetSensor(f, c.isTrigger);
             c.fixtures.Add(f);
         }
         c.ApplyMaterial();
@@ -710,7 +711,11 @@ internal static class PhysicsWorld
     private static void SendCollision(Collider2D self, Collider2D other, Pair p, bool flip, int kind)
     {
         var receivers = Receivers(self);
-        if (receivers.Count == 0) { ReturnReceivers(receivers); return; }
+        bool listened = false;
+        foreach (var b in receivers)
+            if (Overrides(b, kind)) { listened = true; break; }
+        // a body resting on the ground stays in contact every step: build the record only for someone who reads it
+        if (!listened) { ReturnReceivers(receivers); return; }
         var contacts = new ContactPoint2D[p.pointCount];
         var normal = flip ? p.normal : -p.normal; // points from the other collider towards self
         for (int i = 0; i < contacts.Length; i++)
@@ -731,6 +736,27 @@ internal static class PhysicsWorld
             catch (Exception e) { Log.Error("[Physics2D] collision callback of '" + b.name + "' failed: " + e); }
         }
         ReturnReceivers(receivers);
+    }
+
+    private static readonly string[] CollisionCallbacks = ["OnCollisionEnter2D", "OnCollisionStay2D", "OnCollisionExit2D"];
+
+    /// <summary>Per behaviour type, which collision callbacks it overrides (bit 1 &lt;&lt; kind).</summary>
+    private static readonly Dictionary<Type, int> CallbackMasks = new();
+
+    private static bool Overrides(Behaviour b, int kind)
+    {
+        var type = b.GetType();
+        if (!CallbackMasks.TryGetValue(type, out int mask))
+        {
+            for (int k = 0; k < CollisionCallbacks.Length; k++)
+            {
+                var m = type.GetMethod(CollisionCallbacks[k], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                    null, [typeof(Collision2D)], null);
+                if (m != null && m.DeclaringType != typeof(Behaviour)) mask |= 1 << k;
+            }
+            CallbackMasks[type] = mask;
+        }
+        return (mask & (1 << kind)) != 0;
     }
 
     /// <summary>
