@@ -30,6 +30,7 @@ public abstract class Collider2D : Behaviour
     internal int version = 1, builtVersion;
     internal int sequence = -1;    // registration order, for stable query results
     internal bool registered;
+    internal bool newFixtures;     // the trigger flag changed: the next sync makes the fixtures again
 
     public bool isTrigger
     {
@@ -39,6 +40,8 @@ public abstract class Collider2D : Behaviour
             if (_isTrigger == value) return;
             _isTrigger = value;
             foreach (var f in fixtures) f.IsSensor = value;
+            // New fixtures at the next sync: solid ones need their contacts found afresh, triggers none.
+            newFixtures = true;
         }
     }
 
@@ -97,6 +100,12 @@ public abstract class Collider2D : Behaviour
     /// <summary>Adds the collider's shapes, mapped by <paramref name="toBody"/> from the object's local space into the body's space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
 
+    /// <summary>
+    /// Puts the collider's current outline into the one shape it was built with, in place; false when the kind of
+    /// collider or the outline needs new shapes.
+    /// </summary>
+    internal virtual bool RefitShape(Shape shape, Matrix3x2 toBody) => false;
+
     internal static AVec A(Vector2 v) => new(v.X, v.Y);
 
     /// <summary>A copy made by Instantiate starts outside the world with shapes of its own.</summary>
@@ -113,6 +122,6 @@ public abstract class Collider2D : Behaviour
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Add(this);
-    protected internal override void OnDisable() => PhysicsWorld.Remove(this);
+    protected internal override void OnDisable() => PhysicsWorld.Remove(this, keepBody: true);
     protected internal override void OnDestroy() => PhysicsWorld.Remove(this);
 }

@@ -76,8 +76,13 @@ internal static class PhysicsWorld
         if (_world == null)
         {
             _world = new World(A(Physics2D.gravity));
+            _world.ContactManager.ContactFilter = NoTriggerContacts;
         }
     }
+
+    // Triggers are found by testing shapes directly (see UpdateContacts); Aether's own contacts for them would
+    // only repeat that work with a general overlap test that allocates every step.
+    private static readonly CollisionFilterDelegate NoTriggerContacts = static (a, b) => !a.IsSensor && !b.IsSensor;
 
     internal static void Reset()
     {
@@ -86,6 +91,10 @@ internal static class PhysicsWorld
         _triggerPairs.Clear();
         _collisionPairs.Clear();
         PairPool.Clear();
+        GonePool.Clear();
+        CollisionPool.Clear();
+        Ended.Clear();
+        _dispatchDepth = 0;
         _world = null;
         _sequence = 0;
     }
@@ -98,21 +107,47 @@ internal static class PhysicsWorld
         if (c.registered) return;
         c.registered = true;
         if (c.sequence < 0) c.sequence = _sequence++;
-        c.builtVersion = 0;
+        // A parked body still holds the shapes; the next sync turns it back on.
+        if (c.ownBody == null || c.ownBody.World != _world) DropParked(c);
         Colliders.Add(c);
     }
 
-    internal static void Remove(Collider2D c)
+    /// <summary>
+    /// Takes a collider out of the simulation. A disabled collider on a body of its own keeps that body, switched
+    /// off, so pooled objects shown and hidden all the time make no new bodies and shapes; a destroyed one lets it go.
+    /// </summary>
+    internal static void Remove(Collider2D c, bool keepBody = false)
     {
-        if (!c.registered) return;
+        if (!c.registered)
+        {
+            if (!keepBody) DropParked(c);
+            return;
+        }
         c.registered = false;
         Colliders.Remove(c);
-        DropFixtures(c);
-        if (c.ownBody != null && _world != null) { _world.Remove(c.ownBody); }
-        c.ownBody = null;
-        c.body = null;
+        if (keepBody && c.ownBody != null && c.body == c.ownBody && _world != null && c.ownBody.World == _world && !_world.IsLocked)
+            c.ownBody.Enabled = false;
+        else
+        {
+            DropFixtures(c);
+            if (c.ownBody != null && _world != null && c.ownBody.World == _world) _world.Remove(c.ownBody);
+            c.ownBody = null;
+            c.body = null;
+            c.builtVersion = 0;
+        }
         c.carrier = null;
         RaiseExitsFor(c);
+    }
+
+    /// <summary>Lets go of the switched-off body a disabled collider kept.</summary>
+    private static void DropParked(Collider2D c)
+    {
+        if (c.ownBody == null) return;
+        DropFixtures(c);
+        if (_world != null && c.ownBody.World == _world) _world.Remove(c.ownBody);
+        c.ownBody = null;
+        c.body = null;
+        c.builtVersion = 0;
     }
 
     internal static void Add(Rigidbody2D rb)
@@ -213,16 +248,21 @@ internal static class PhysicsWorld
                     c.ownBody = _world.CreateBody(new AVec(p.X, p.Y), ang, BodyType.Static);
                     c.body = null;
                 }
-                else if (MathF.Abs(c.ownBody.Position.X - p.X) > 1e-6f || MathF.Abs(c.ownBody.Position.Y - p.Y) > 1e-6f ||
-                         MathF.Abs(c.ownBody.Rotation - ang) > 1e-6f)
+                else
                 {
-                    c.ownBody.SetTransform(new AVec(p.X, p.Y), ang);
+                    if (MathF.Abs(c.ownBody.Position.X - p.X) > 1e-6f || MathF.Abs(c.ownBody.Position.Y - p.Y) > 1e-6f ||
+                        MathF.Abs(c.ownBody.Rotation - ang) > 1e-6f)
+                        c.ownBody.SetTransform(new AVec(p.X, p.Y), ang);
+                    // Back from parking: moved first, so its broad-phase boxes start where it is now.
+                    if (!c.ownBody.Enabled) c.ownBody.Enabled = true;
                 }
                 target = c.ownBody;
             }
 
-            if (c.body != target || c.builtVersion != c.version || c.carrier != rb) Rebuild(c, target, rb, toBody);
-            else if (!Near(toBody, c.builtMatrix) && !TryReshape(c, target, rb, toBody)) Rebuild(c, target, rb, toBody);
+            if (c.body != target || c.carrier != rb || c.newFixtures) Rebuild(c, target, rb, toBody);
+            else if (c.builtVersion != c.version) { if (!TryRefit(c, target, rb, toBody)) Rebuild(c, target, rb, toBody); }
+            else if (!Near(toBody, c.builtMatrix) && !TryReshape(c, target, rb, toBody) && !TryRefit(c, target, rb, toBody))
+                Rebuild(c, target, rb, toBody);
         }
     }
 
@@ -230,6 +270,7 @@ internal static class PhysicsWorld
     {
         var oldCarrier = c.carrier;
         DropFixtures(c);
+        c.newFixtures = false;
         c.body = target;
         c.carrier = rb;
         c.builtMatrix = toBody;
@@ -263,29 +304,36 @@ internal static class PhysicsWorld
 
     private static void RecordLocalShapes(Collider2D c, Matrix3x2 toBody)
     {
-        c.localShapes.Clear();
         c.baseScale = AxisScales(toBody);
         c.reshapeable = MathF.Abs(toBody.GetDeterminant()) > 1e-8f && Matrix3x2.Invert(toBody, out _);
-        if (!c.reshapeable) return;
+        if (!c.reshapeable)
+        {
+            c.localShapes.Clear();
+            return;
+        }
         Matrix3x2.Invert(toBody, out var inv);
+        int n = 0;
         foreach (var f in c.fixtures)
         {
             var local = new LocalShape();
             switch (f.Shape)
             {
                 case PolygonShape p:
-                    local.points = new Vector2[p.Vertices.Count];
+                    local.points = PointsFor(c, n, p.Vertices.Count);
                     for (int i = 0; i < local.points.Length; i++) local.points[i] = Vector2.Transform(V(p.Vertices[i]), inv);
                     break;
                 case CircleShape ci:
-                    local.points = [Vector2.Transform(V(ci.Position), inv)];
+                    local.points = PointsFor(c, n, 1);
+                    local.points[0] = Vector2.Transform(V(ci.Position), inv);
                     local.radius = ci.Radius / MathF.Max(c.baseScale.X, c.baseScale.Y);
                     break;
                 case EdgeShape e:
-                    local.points = [Vector2.Transform(V(e.Vertex1), inv), Vector2.Transform(V(e.Vertex2), inv)];
+                    local.points = PointsFor(c, n, 2);
+                    local.points[0] = Vector2.Transform(V(e.Vertex1), inv);
+                    local.points[1] = Vector2.Transform(V(e.Vertex2), inv);
                     break;
                 case ChainShape ch:
-                    local.points = new Vector2[ch.Vertices.Count];
+                    local.points = PointsFor(c, n, ch.Vertices.Count);
                     for (int i = 0; i < local.points.Length; i++) local.points[i] = Vector2.Transform(V(ch.Vertices[i]), inv);
                     break;
                 default:
@@ -293,8 +341,38 @@ internal static class PhysicsWorld
                     c.localShapes.Clear();
                     return;
             }
-            c.localShapes.Add(local);
+            if (n < c.localShapes.Count) c.localShapes[n] = local;
+            else c.localShapes.Add(local);
+            n++;
         }
+        if (c.localShapes.Count > n) c.localShapes.RemoveRange(n, c.localShapes.Count - n);
+    }
+
+    /// <summary>The points array of the collider's <paramref name="index"/>th local shape, kept when it has the length.</summary>
+    private static Vector2[] PointsFor(Collider2D c, int index, int length)
+    {
+        var old = index < c.localShapes.Count ? c.localShapes[index].points : null;
+        return old != null && old.Length == length ? old : new Vector2[length];
+    }
+
+    /// <summary>
+    /// A collider whose size or offset changed (a pooled mushroom set up as another kind) takes the new outline
+    /// into its one fixture's shape, without new fixtures; false when the shape can't, and the caller rebuilds.
+    /// </summary>
+    private static bool TryRefit(Collider2D c, Body target, Rigidbody2D rb, Matrix3x2 toBody)
+    {
+        if (c.fixtures.Count != 1 || c.fixtures[0].Body != target) return false;
+        bool refitted;
+        try { refitted = c.RefitShape(c.fixtures[0].Shape, toBody); }
+        catch (Exception) { refitted = false; }
+        if (!refitted) return false;
+        c.builtMatrix = toBody;
+        c.builtVersion = c.version;
+        RecordLocalShapes(c, toBody);
+        target.SetTransform(target.Position, target.Rotation); // moves the broad-phase boxes to the new outline
+        if (rb != null) RefreshMass(rb);
+        if (target.BodyType != BodyType.Static) target.Awake = true;
+        return true;
     }
 
     /// <summary>
@@ -421,10 +499,20 @@ internal static class PhysicsWorld
             if (rb.bodyType == RigidbodyType2D.Dynamic && rb.gravityScale != 1f && rb.gravityScale != 0f && rb.body.Awake)
                 rb.body.ApplyForce(A(Physics2D.gravity * rb.gravityScale * rb.body.Mass));
         }
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = AnyContinuousBody();
         try { _world.Step(dt); }
         catch (Exception e) { Log.Error("[Physics2D] step failed: " + e); }
         WriteBack();
         UpdateContacts();
+    }
+
+    /// <summary>Whether a dynamic body in the simulation wants its motion swept (Aether's sweep is for the whole world).</summary>
+    private static bool AnyContinuousBody()
+    {
+        foreach (var rb in Bodies)
+            if (rb.body != null && rb.body.Enabled && rb.bodyType == RigidbodyType2D.Dynamic &&
+                rb.collisionDetectionMode == CollisionDetectionMode2D.Continuous && rb.IsAlive()) return true;
+        return false;
     }
 
     private static void WriteBack()
@@ -598,6 +686,7 @@ internal static class PhysicsWorld
             {
                 foreach (var p in tExit) Release(p);
                 foreach (var p in cExit) Release(p);
+                ReleaseEnded();
             }
             foreach (var l in lists) l.Clear();
         }
@@ -609,23 +698,48 @@ internal static class PhysicsWorld
     /// <summary>A collider leaving the simulation ends all its contacts.</summary>
     private static void RaiseExitsFor(Collider2D c)
     {
-        List<Pair> gone = null;
-        foreach (var (key, p) in _triggerPairs)
-            if (p.a == c || p.b == c) (gone ??= new()).Add(p);
-        if (gone != null)
+        // From a pool: an exit handler may hide another collider and come back in here.
+        var gone = GonePool.Count > 0 ? GonePool.Pop() : new List<Pair>();
+        _dispatchDepth++;
+        try
         {
-            foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
-            foreach (var p in gone) SendTriggerBoth(p, 2);
-            gone.Clear();
+            foreach (var (key, p) in _triggerPairs)
+                if (p.a == c || p.b == c) gone.Add(p);
+            if (gone.Count > 0)
+            {
+                foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
+                foreach (var p in gone) SendTriggerBoth(p, 2);
+                Ended.AddRange(gone);
+                gone.Clear();
+            }
+            foreach (var (key, p) in _collisionPairs)
+                if (p.a == c || p.b == c) gone.Add(p);
+            if (gone.Count > 0)
+            {
+                foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
+                foreach (var p in gone) SendCollisionBoth(p, 2);
+                Ended.AddRange(gone);
+            }
         }
-        foreach (var (key, p) in _collisionPairs)
-            if (p.a == c || p.b == c) (gone ??= new()).Add(p);
-        if (gone != null && gone.Count > 0)
+        finally
         {
-            foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
-            foreach (var p in gone) SendCollisionBoth(p, 2);
+            _dispatchDepth--;
+            gone.Clear();
+            GonePool.Push(gone);
+            if (_dispatchDepth == 0) ReleaseEnded();
         }
     }
+
+    // Pairs ended by a collider leaving; back to the pool once no dispatch in progress can still hold them.
+    private static readonly List<Pair> Ended = new();
+
+    private static void ReleaseEnded()
+    {
+        foreach (var p in Ended) Release(p);
+        Ended.Clear();
+    }
+
+    private static readonly Stack<List<Pair>> GonePool = new();
 
     private static void SendTriggerBoth(Pair p, int kind)
     {
@@ -659,15 +773,16 @@ internal static class PhysicsWorld
     {
         var receivers = Receivers(self);
         if (receivers.Count == 0) { ReturnReceivers(receivers); return; }
-        var contacts = new ContactPoint2D[p.pointCount];
+        // The details are lent for the callback only (a nested step takes another from the pool).
+        var info = CollisionPool.Count > 0 ? CollisionPool.Pop() : new Collision2D();
+        var contacts = info.ContactsOf(p.pointCount);
         var normal = flip ? p.normal : -p.normal; // points from the other collider towards self
         for (int i = 0; i < contacts.Length; i++)
             contacts[i] = new ContactPoint2D { point = p.points[i], normal = normal, collider = other, otherCollider = self };
-        var info = new Collision2D
-        {
-            collider = other, otherCollider = self, contacts = contacts,
-            relativeVelocity = flip ? -p.relativeVelocity : p.relativeVelocity,
-        };
+        info.collider = other;
+        info.otherCollider = self;
+        info.contacts = contacts;
+        info.relativeVelocity = flip ? -p.relativeVelocity : p.relativeVelocity;
         foreach (var b in receivers)
         {
             try
@@ -678,6 +793,9 @@ internal static class PhysicsWorld
             }
             catch (Exception e) { Log.Error("[Physics2D] collision callback of '" + b.name + "' failed: " + e); }
         }
+        info.collider = info.otherCollider = null;
+        info.contacts = [];
+        CollisionPool.Push(info);
         ReturnReceivers(receivers);
     }
 
@@ -702,6 +820,7 @@ internal static class PhysicsWorld
     }
 
     private static readonly Stack<List<Behaviour>> ReceiverPool = new();
+    private static readonly Stack<Collision2D> CollisionPool = new();
 
     private static void AddReceivers(GameObject go, List<Behaviour> list)
     {
@@ -738,7 +857,7 @@ internal static class PhysicsWorld
 
     internal static bool ContainsPoint(Collider2D c, Vector2 point)
     {
-        if (_world == null) return false;
+        if (_world == null || !c.registered) return false;
         Sync();
         var p = A(point);
         foreach (var f in c.fixtures) if (f.TestPoint(ref p)) return true;
@@ -887,7 +1006,7 @@ internal static class PhysicsWorld
         bool any = false;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        if (c.body != null)
+        if (c.body != null && c.registered)
         {
             c.body.GetTransform(out ATransform xf);
             foreach (var f in c.fixtures)

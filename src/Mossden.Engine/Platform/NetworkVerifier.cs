@@ -54,6 +54,12 @@ public sealed class NetworkVerifier : Behaviour
             SetStatus(up ? NetworkStatus.Verified : NetworkStatus.Offline);
             return;
         }
+        StartProbe();
+    }
+
+    // Apart from Update: the reply handler's captured state would otherwise be made on every frame's call.
+    private void StartProbe()
+    {
         var op = Http.GetText(probeUrl);
         probe = op;
         op.completed += _ =>

@@ -84,6 +84,8 @@ public class MissionModel
     internal static void Clear()
     {
         missions = new SortedDictionary<int, MissionModel>();
+        inIdOrder = [];
+        inIdOrderOf = null;
         rewardMap = new Dictionary<string, RewardType>();
         onMissionComplete = null;
         coinsModifier = 1f;
@@ -341,13 +343,45 @@ public class MissionModel
     public static void UpdateMissions()
     {
         var now = DataClock.Now;
-        foreach (var mission in running)
+        // The missions running as the tick starts (one completing may start others); kept lists, as this runs every second.
+        var ticking = tickLists.Count > 0 ? tickLists.Pop() : new List<MissionModel>();
+        try
         {
-            mission._timeLeft--;
-            float seconds = (float)(mission._finishDate - now).TotalSeconds;
-            if (Math.Floor(seconds) <= 0 || mission._timeLeft <= 0) mission.CompleteMission();
-            else mission.SaveVar();
+            foreach (var mission in InIdOrder())
+                if (mission._inProgress) ticking.Add(mission);
+            foreach (var mission in ticking)
+            {
+                mission._timeLeft--;
+                float seconds = (float)(mission._finishDate - now).TotalSeconds;
+                if (Math.Floor(seconds) <= 0 || mission._timeLeft <= 0) mission.CompleteMission();
+                else mission.SaveVar();
+            }
         }
+        finally
+        {
+            ticking.Clear();
+            tickLists.Push(ticking);
+        }
+    }
+
+    private static readonly Stack<List<MissionModel>> tickLists = new();
+    private static MissionModel[] inIdOrder = [];
+    private static SortedDictionary<int, MissionModel> inIdOrderOf;
+
+    /// <summary>
+    /// The missions in ascending id, copied again only when the table is another or has grown: walking the sorted
+    /// table itself makes a new walker each time.
+    /// </summary>
+    private static MissionModel[] InIdOrder()
+    {
+        var table = missions;
+        if (table != inIdOrderOf || table.Count != inIdOrder.Length)
+        {
+            inIdOrder = new MissionModel[table.Count];
+            table.Values.CopyTo(inIdOrder, 0);
+            inIdOrderOf = table;
+        }
+        return inIdOrder;
     }
 
     public void CompleteMission()

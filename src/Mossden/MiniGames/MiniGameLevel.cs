@@ -127,6 +127,8 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         if (DoubleDownButton != null) Tween.Kill(DoubleDownButton.transform);
     }
 
+    private const int CoinTextsKept = 1000;
+
     public IEnumerator LoadLevel()
     {
         yield return new WaitForSeconds(0.1f);
@@ -143,6 +145,8 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         Camera.main?.GetComponent<CameraFit>()?.StartComputation();
         SetPositionBasedOnAspect();
         TakeHudTexts();
+        // The coin counter passes every whole number up to the run's total: their texts are made now, not one a pickup.
+        for (int i = 0; i < CoinTextsKept; i++) NumberText.Get(i);
         yield return PrepareGame(startingOffset);
         if (!LoadData()) yield break;
         StartCoroutine(ShowTutorial());
@@ -352,8 +356,9 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         var slug = steeredCharacter;
         var cam = Camera.main;
         if (slug == null || cam == null) return;
-        foreach (var touch in Input.touches)
-            SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(touch.position, 0f)).X, stepTime);
+        // By index: a foreach over the touch list would box its enumerator every step.
+        for (int i = 0; i < Input.touchCount; i++)
+            SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(Input.GetTouch(i).position, 0f)).X, stepTime);
         if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A))
             SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(0f, Screen.height * 0.5f, 0f)).X, stepTime);
         if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D))
@@ -509,7 +514,7 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
 
     protected void WriteCoins()
     {
-        if (coinText != null) coinText.text = ((int)currentCoins).ToString();
+        if (coinText != null) coinText.SetNumber((int)currentCoins);
     }
 
     // ---- the result panel

@@ -134,14 +134,21 @@ internal static class GuiSystem
 
         // Layout pass.
         pass = Pass.Layout;
-        roots.Clear();
         areas.Clear();
         areaRects.Clear();
         queue.Clear();
+        // The handlers' root groups are kept from frame to frame: a closed developer tool costs nothing.
+        if (roots.Count > handlers.Count) roots.RemoveRange(handlers.Count, roots.Count - handlers.Count);
         for (int i = 0; i < handlers.Count; i++)
         {
-            var root = new GuiLayoutGroup(true, GuiStyle.none, null);
-            roots.Add(root);
+            GuiLayoutGroup root;
+            if (i < roots.Count)
+            {
+                root = roots[i];
+                root.entries.Clear();
+                root.cursor = 0;
+            }
+            else roots.Add(root = new GuiLayoutGroup(true, GuiStyle.none, null));
             CallHandler(handlers[i], i, root);
         }
         foreach (var w in queue.ToArray()) CallWindow(w, layout: true);
