@@ -91,10 +91,8 @@ internal static class PhysicsWorld
         _triggerPairs.Clear();
         _collisionPairs.Clear();
         PairPool.Clear();
-        GonePool.Clear();
+        EndedInDispatch.Clear();
         CollisionPool.Clear();
-        Ended.Clear();
-        _dispatchDepth = 0;
         _world = null;
         _sequence = 0;
     }
@@ -107,25 +105,30 @@ internal static class PhysicsWorld
         if (c.registered) return;
         c.registered = true;
         if (c.sequence < 0) c.sequence = _sequence++;
-        // A parked body still holds the shapes; the next sync turns it back on.
-        if (c.ownBody == null || c.ownBody.World != _world) DropParked(c);
+        if (HasKeptBody(c)) c.ownBody.Enabled = true;
+        else
+        {
+            ReleaseKeptBody(c);
+            c.builtVersion = 0;
+        }
         Colliders.Add(c);
     }
 
     /// <summary>
-    /// Takes a collider out of the simulation. A disabled collider on a body of its own keeps that body, switched
-    /// off, so pooled objects shown and hidden all the time make no new bodies and shapes; a destroyed one lets it go.
+    /// Takes a collider out of the simulation. A collider that is only switched off keeps its own static body
+    /// and fixtures, disabled, so pooled objects switched off and on again cost no new shapes; a destroyed one
+    /// gives them back.
     /// </summary>
     internal static void Remove(Collider2D c, bool keepBody = false)
     {
         if (!c.registered)
         {
-            if (!keepBody) DropParked(c);
+            if (!keepBody) ReleaseKeptBody(c);
             return;
         }
         c.registered = false;
         Colliders.Remove(c);
-        if (keepBody && c.ownBody != null && c.body == c.ownBody && _world != null && c.ownBody.World == _world && !_world.IsLocked)
+        if (keepBody && c.ownBody != null && c.body == c.ownBody && c.carrier == null && _world != null && c.ownBody.World == _world)
             c.ownBody.Enabled = false;
         else
         {
@@ -133,21 +136,26 @@ internal static class PhysicsWorld
             if (c.ownBody != null && _world != null && c.ownBody.World == _world) _world.Remove(c.ownBody);
             c.ownBody = null;
             c.body = null;
-            c.builtVersion = 0;
+            c.carrier = null;
         }
-        c.carrier = null;
         RaiseExitsFor(c);
     }
 
-    /// <summary>Lets go of the switched-off body a disabled collider kept.</summary>
-    private static void DropParked(Collider2D c)
+    private static bool HasKeptBody(Collider2D c) =>
+        c.ownBody != null && _world != null && c.ownBody.World == _world && c.body == c.ownBody && c.carrier == null;
+
+    private static void ReleaseKeptBody(Collider2D c)
     {
         if (c.ownBody == null) return;
-        DropFixtures(c);
-        if (_world != null && c.ownBody.World == _world) _world.Remove(c.ownBody);
+        if (_world != null && c.ownBody.World == _world)
+        {
+            DropFixtures(c);
+            _world.Remove(c.ownBody);
+        }
+        c.fixtures.Clear();
         c.ownBody = null;
         c.body = null;
-        c.builtVersion = 0;
+        c.carrier = null;
     }
 
     internal static void Add(Rigidbody2D rb)
@@ -248,13 +256,10 @@ internal static class PhysicsWorld
                     c.ownBody = _world.CreateBody(new AVec(p.X, p.Y), ang, BodyType.Static);
                     c.body = null;
                 }
-                else
+                else if (MathF.Abs(c.ownBody.Position.X - p.X) > 1e-6f || MathF.Abs(c.ownBody.Position.Y - p.Y) > 1e-6f ||
+                         MathF.Abs(c.ownBody.Rotation - ang) > 1e-6f)
                 {
-                    if (MathF.Abs(c.ownBody.Position.X - p.X) > 1e-6f || MathF.Abs(c.ownBody.Position.Y - p.Y) > 1e-6f ||
-                        MathF.Abs(c.ownBody.Rotation - ang) > 1e-6f)
-                        c.ownBody.SetTransform(new AVec(p.X, p.Y), ang);
-                    // Back from parking: moved first, so its broad-phase boxes start where it is now.
-                    if (!c.ownBody.Enabled) c.ownBody.Enabled = true;
+                    c.ownBody.SetTransform(new AVec(p.X, p.Y), ang);
                 }
                 target = c.ownBody;
             }
@@ -686,7 +691,8 @@ internal static class PhysicsWorld
             {
                 foreach (var p in tExit) Release(p);
                 foreach (var p in cExit) Release(p);
-                ReleaseEnded();
+                foreach (var p in EndedInDispatch) Release(p);
+                EndedInDispatch.Clear();
             }
             foreach (var l in lists) l.Clear();
         }
@@ -698,48 +704,36 @@ internal static class PhysicsWorld
     /// <summary>A collider leaving the simulation ends all its contacts.</summary>
     private static void RaiseExitsFor(Collider2D c)
     {
-        // From a pool: an exit handler may hide another collider and come back in here.
-        var gone = GonePool.Count > 0 ? GonePool.Pop() : new List<Pair>();
-        _dispatchDepth++;
-        try
-        {
-            foreach (var (key, p) in _triggerPairs)
-                if (p.a == c || p.b == c) gone.Add(p);
-            if (gone.Count > 0)
-            {
-                foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
-                foreach (var p in gone) SendTriggerBoth(p, 2);
-                Ended.AddRange(gone);
-                gone.Clear();
-            }
-            foreach (var (key, p) in _collisionPairs)
-                if (p.a == c || p.b == c) gone.Add(p);
-            if (gone.Count > 0)
-            {
-                foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
-                foreach (var p in gone) SendCollisionBoth(p, 2);
-                Ended.AddRange(gone);
-            }
-        }
-        finally
-        {
-            _dispatchDepth--;
-            gone.Clear();
-            GonePool.Push(gone);
-            if (_dispatchDepth == 0) ReleaseEnded();
-        }
+        var gone = GoneList();
+        foreach (var (key, p) in _triggerPairs)
+            if (p.a == c || p.b == c) gone.Add(p);
+        foreach (var p in gone) _triggerPairs.Remove(Key(p.a, p.b));
+        foreach (var p in gone) SendTriggerBoth(p, 2);
+        ReleaseEnded(gone);
+        foreach (var (key, p) in _collisionPairs)
+            if (p.a == c || p.b == c) gone.Add(p);
+        foreach (var p in gone) _collisionPairs.Remove(Key(p.a, p.b));
+        foreach (var p in gone) SendCollisionBoth(p, 2);
+        ReleaseEnded(gone);
+        GonePool.Push(gone);
     }
 
-    // Pairs ended by a collider leaving; back to the pool once no dispatch in progress can still hold them.
-    private static readonly List<Pair> Ended = new();
-
-    private static void ReleaseEnded()
+    /// <summary>Ended pairs go back to the pool, but not while a contact dispatch runs: its lists may still hold them.</summary>
+    private static void ReleaseEnded(List<Pair> gone)
     {
-        foreach (var p in Ended) Release(p);
-        Ended.Clear();
+        foreach (var p in gone)
+            if (_dispatchDepth > 0) EndedInDispatch.Add(p);
+            else Release(p);
+        gone.Clear();
     }
 
+    private static readonly List<Pair> EndedInDispatch = new();
+
+    // Lists of ended pairs: a pickup switched off in its own trigger handler ends a contact every time.
+    // Handlers may switch off more colliders while one list is in use, so each call takes its own.
     private static readonly Stack<List<Pair>> GonePool = new();
+
+    private static List<Pair> GoneList() => GonePool.Count > 0 ? GonePool.Pop() : new List<Pair>();
 
     private static void SendTriggerBoth(Pair p, int kind)
     {

@@ -57,7 +57,7 @@ public sealed class NetworkVerifier : Behaviour
         StartProbe();
     }
 
-    // Apart from Update: the reply handler's captured state would otherwise be made on every frame's call.
+    // Apart from Update, so the frames between checks don't pay for the reply handler's captures.
     private void StartProbe()
     {
         var op = Http.GetText(probeUrl);

@@ -89,7 +89,10 @@ public class ParticleSystem : Renderer
             _nextBurst = 0;
             bursts.Sort((a, b) => a.time.CompareTo(b.time));
         }
-        if (withChildren) ForChildren(c => c.Play(false));
+        if (!withChildren) return;
+        var children = Children(true);
+        foreach (var c in children) if (c != this) c.Play(false);
+        ReturnChildren(children);
     }
 
     /// <summary>Stops emitting; living particles play out unless <paramref name="clear"/>.</summary>
@@ -100,19 +103,28 @@ public class ParticleSystem : Renderer
         _playing = false;
         _paused = false;
         if (clear) _count = 0;
-        if (withChildren) ForChildren(c => c.Stop(false, clear));
+        if (!withChildren) return;
+        var children = Children(true);
+        foreach (var c in children) if (c != this) c.Stop(false, clear);
+        ReturnChildren(children);
     }
 
     public void Pause(bool withChildren = true)
     {
         if (_playing || _count > 0) _paused = true;
-        if (withChildren) ForChildren(c => c.Pause(false));
+        if (!withChildren) return;
+        var children = Children(true);
+        foreach (var c in children) if (c != this) c.Pause(false);
+        ReturnChildren(children);
     }
 
     public void Clear(bool withChildren = true)
     {
         _count = 0;
-        if (withChildren) ForChildren(c => c.Clear(false));
+        if (!withChildren) return;
+        var children = Children(true);
+        foreach (var c in children) if (c != this) c.Clear(false);
+        ReturnChildren(children);
     }
 
     /// <summary>Emits particles at once, playing or not.</summary>
@@ -127,9 +139,12 @@ public class ParticleSystem : Renderer
     {
         if (_emitting || _count > 0) return true;
         if (!withChildren) return false;
-        foreach (var c in GetComponentsInChildren<ParticleSystem>())
-            if (c != this && (c._emitting || c._count > 0)) return true;
-        return false;
+        var children = Children(false);
+        bool alive = false;
+        foreach (var c in children)
+            if (c != this && (c._emitting || c._count > 0)) { alive = true; break; }
+        ReturnChildren(children);
+        return alive;
     }
 
     /// <summary>Advances the simulation by a time (the frame loop calls this every frame).</summary>
@@ -236,10 +251,20 @@ public class ParticleSystem : Renderer
 
     private static float R(float min, float max) => min + (float)Dice.NextDouble() * (max - min);
 
-    private void ForChildren(Action<ParticleSystem> action)
+    // Effect pools play, stop and test their systems every frame: the walk over the children makes no arrays.
+    private static readonly Stack<List<ParticleSystem>> childLists = new();
+
+    private List<ParticleSystem> Children(bool includeInactive)
     {
-        foreach (var c in GetComponentsInChildren<ParticleSystem>(true))
-            if (c != this) action(c);
+        var list = childLists.Count > 0 ? childLists.Pop() : new List<ParticleSystem>();
+        gameObject?.GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    private static void ReturnChildren(List<ParticleSystem> list)
+    {
+        list.Clear();
+        childLists.Push(list);
     }
 
     internal override void ResetForClone()

@@ -26,5 +26,21 @@ public static class NumberText
         return table[index] ??= Format(rounded);
     }
 
+    /// <summary>Whole numbers kept: 0 to 99,999.</summary>
+    public const int WholeKept = 100_000;
+
+    private static string[] whole = new string[1024];
+
+    /// <summary>
+    /// A whole number's text ("1250"), kept by the number itself rather than in hundredths, so a coin count
+    /// in the thousands keeps a table of its own size.
+    /// </summary>
+    public static string Whole(int value)
+    {
+        if (value < 0 || value >= WholeKept) return value.ToString(CultureInfo.InvariantCulture);
+        if (value >= whole.Length) Array.Resize(ref whole, Math.Min(WholeKept, Math.Max(value + 1, whole.Length * 2)));
+        return whole[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
+
     private static string Format(double hundredths) => ((decimal)(hundredths / 100.0)).ToString("G", CultureInfo.InvariantCulture) is var s && s.Contains('.') ? s.TrimEnd('0').TrimEnd('.') : s;
 }

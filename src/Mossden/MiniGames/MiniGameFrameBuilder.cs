@@ -80,7 +80,7 @@ public static class MiniGameFrameBuilder
         MiniGameUi.Label("SpeedText", speed, "0", 44, new Vector2(30, 2), new Vector2(140, 70), Palette.SkyDeep, 3f, Palette.White);
         level.speedObject = speed.gameObject;
 
-        var coins = MiniGameUi.Rect("Coins", root, MiniGameLevel<TState>.CoinTarget + new Vector2(OffScreen, 0), new Vector2(230, 86), topRight);
+        var coins = MiniGameUi.Rect("Coins", root, level.coinTarget + new Vector2(OffScreen, 0), new Vector2(230, 86), topRight);
         MiniGameUi.Image(coins, MiniGameArt.Card, null, sliced: true);
         MiniGameUi.Picture("CoinIcon", coins, MiniGameArt.Coin, new Vector2(-68, 2), new Vector2(70, 70));
         MiniGameUi.Label("CoinText", coins, "0", 44, new Vector2(30, 2), new Vector2(140, 70), Palette.Tangerine, 3f, Palette.White);

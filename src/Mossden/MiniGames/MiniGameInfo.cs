@@ -38,6 +38,8 @@ public sealed record MiniGameInfo
     public float tutorialExitHeight { get; init; } = 3000f;
     public Vector3 helpPosition { get; init; }
     public float hudWait { get; init; }
+    /// <summary>Where the coin readout rests; null: beside the portrait games' right edge.</summary>
+    public Vector2? coinHudTarget { get; init; }
     public float resultRestY { get; init; }
     public string achievement { get; init; } = "";
     public CoinRule coinRule { get; init; }
@@ -140,6 +142,8 @@ public sealed record MiniGameInfo
         tutorialExitHeight = 1500f,
         helpPosition = Vector3.Zero,
         hudWait = 0f,
+        // Lying wide, the portrait spot sits low on the right, over the hills: it rests under the speed badge instead.
+        coinHudTarget = new Vector2(-325, -195),
         resultRestY = 0f,
         achievement = "Glimmerchute1K",
         coinRule = CoinRule.WholeTimesModifier,

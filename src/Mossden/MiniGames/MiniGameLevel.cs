@@ -34,6 +34,9 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
     public static readonly Vector2 CoinTarget = new(-151, -580);
     public static readonly Vector2 PauseTarget = new(143, -149);
 
+    /// <summary>Where this game's coin readout rests once the HUD has slid in.</summary>
+    public Vector2 coinTarget => info.coinHudTarget ?? CoinTarget;
+
     public MiniGameInfo info;
 
     public TState mGameState;
@@ -146,7 +149,7 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         SetPositionBasedOnAspect();
         TakeHudTexts();
         // The coin counter passes every whole number up to the run's total: their texts are made now, not one a pickup.
-        for (int i = 0; i < CoinTextsKept; i++) NumberText.Get(i);
+        for (int i = 0; i < CoinTextsKept; i++) NumberText.Whole(i);
         yield return PrepareGame(startingOffset);
         if (!LoadData()) yield break;
         StartCoroutine(ShowTutorial());
@@ -356,9 +359,9 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         var slug = steeredCharacter;
         var cam = Camera.main;
         if (slug == null || cam == null) return;
-        // By index: a foreach over the touch list would box its enumerator every step.
-        for (int i = 0; i < Input.touchCount; i++)
-            SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(Input.GetTouch(i).position, 0f)).X, stepTime);
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
+            SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(touches[i].position, 0f)).X, stepTime);
         if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A))
             SteerTowards(slug, cam.ScreenToWorldPoint(new Vector3(0f, Screen.height * 0.5f, 0f)).X, stepTime);
         if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D))
@@ -389,7 +392,7 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
             timer += Time.deltaTime;
             float k = Math.Min(1f, timer * 2f);
             Ease(speed, SpeedTarget, k);
-            Ease(coins, CoinTarget, k);
+            Ease(coins, coinTarget, k);
             Ease(pause, PauseTarget, k);
             yield return null;
         }
@@ -514,7 +517,7 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
 
     protected void WriteCoins()
     {
-        if (coinText != null) coinText.SetNumber((int)currentCoins);
+        if (coinText != null) coinText.text = NumberText.Whole((int)currentCoins);
     }
 
     // ---- the result panel

@@ -21,6 +21,9 @@ public static class EmberspringParkSceneBuilder
     public const string TransformRig = "RigAnims/MiniGames/Transform";
     public const float CameraWidth = 19.2f;
     public const int WalledLayer = 8;
+    public const string SparklesEffect = "Prefabs/MiniGames/EmberspringPark/Sparkles";
+    public const string ClayShardsEffect = "Prefabs/MiniGames/EmberspringPark/ClayShards";
+    public const string RockChipsEffect = "Prefabs/MiniGames/EmberspringPark/RockChips";
 
     public static void Build(Scene scene)
     {
@@ -43,9 +46,14 @@ public static class EmberspringParkSceneBuilder
         level.startChunk = BuildStartSection(level);
         level.levelChunk = BuildChunkTemplate();
         level.character = BuildSlug();
-        level.mCoinParticles = Pool("CoinParticles", Effect("Sparkles", ParticleSystemLook.Star, Palette.Sun, Palette.White, 12, 3f));
-        level.mBrickParticles = Pool("BrickParticles", Effect("ClayShards", ParticleSystemLook.Circle, ParkArt.Clay, Palette.Shade(ParkArt.Clay, 0.6f), 14, 4f));
-        level.mBlockParticles = Pool("BlockParticles", Effect("RockChips", ParticleSystemLook.Circle, ParkArt.Basalt, ParkArt.Lava, 16, 4.5f));
+        // Templates rather than switched-off scene objects: copies of a switched-off object start switched
+        // off, and an effect that never runs never finishes, so the pools would only grow.
+        Resources.RegisterTemplate(SparklesEffect, () => Effect("Sparkles", ParticleSystemLook.Star, Palette.Sun, Palette.White, 12, 3f));
+        Resources.RegisterTemplate(ClayShardsEffect, () => Effect("ClayShards", ParticleSystemLook.Circle, ParkArt.Clay, Palette.Shade(ParkArt.Clay, 0.6f), 14, 4f));
+        Resources.RegisterTemplate(RockChipsEffect, () => Effect("RockChips", ParticleSystemLook.Circle, ParkArt.Basalt, ParkArt.Lava, 16, 4.5f));
+        level.mCoinParticles = Pool("CoinParticles", Resources.Load<GameObject>(SparklesEffect));
+        level.mBrickParticles = Pool("BrickParticles", Resources.Load<GameObject>(ClayShardsEffect));
+        level.mBlockParticles = Pool("BlockParticles", Resources.Load<GameObject>(RockChipsEffect));
         level.speedLines = SpeedLines();
     }
 
@@ -228,7 +236,6 @@ public static class EmberspringParkSceneBuilder
         ps.worldSpace = true;
         ps.look = look;
         ps.sortingOrder = 25;
-        go.SetActive(false);
         return go;
     }
 

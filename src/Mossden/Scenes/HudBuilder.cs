@@ -101,7 +101,7 @@ public static class HudBuilder
         var countdown = UiKit.Rect("Countdown", chest, new Vector2(0, -70), new Vector2(170, 40));
         UiKit.Text(countdown, "", 26, Palette.Cream, outline: 4f, outlineColor: Palette.Bark);
         ui.chestBTN = chest.gameObject;
-        Hides(chest, true);
+        Hides(chest, true).travel = 340f;
 
         var missions = IconButton("MissionsBTN", root, HudArt.Missions, new Vector2(1, 1), new Vector2(-230, -76), () => ui.MissionsOpen(false));
         var missionBadge = Badge(missions);
@@ -336,7 +336,12 @@ public static class HudBuilder
         return rt.gameObject;
     }
 
-    private static void Hides(RectTransform button, bool up) => button.gameObject.AddComponent<ButtonHide>().moveUp = up;
+    private static ButtonHide Hides(RectTransform button, bool up)
+    {
+        var hide = button.gameObject.AddComponent<ButtonHide>();
+        hide.moveUp = up;
+        return hide;
+    }
 
     private static void Sliced(RectTransform rt, string sprite)
     {

@@ -4,7 +4,7 @@ using Mossden.Engine.UI;
 
 namespace Mossden.UI;
 
-/// <summary>Slides one HUD button off the screen (up or down by 250 UI units) and back.</summary>
+/// <summary>Slides one HUD button off the screen (up or down, 250 UI units unless told further) and back.</summary>
 public class ButtonHide : Behaviour
 {
     public bool moveUp;
@@ -14,6 +14,8 @@ public class ButtonHide : Behaviour
     public bool hide;
     public float moveSpeed = 1000f;
     public RectTransform rectT;
+    /// <summary>How far it slides; a button with parts hanging below it (the chest's countdown) needs more to clear the edge.</summary>
+    public float travel = 250f;
 
     private bool measured;
 
@@ -26,7 +28,7 @@ public class ButtonHide : Behaviour
         rectT = GetComponentInChildren<RectTransform>(true);
         if (rectT == null) return;
         startPoint = new Vector2(rectT.localPosition.X, rectT.localPosition.Y);
-        destination = startPoint + new Vector2(0, moveUp ? 250f : -250f);
+        destination = startPoint + new Vector2(0, moveUp ? travel : -travel);
     }
 
     protected override void Update()

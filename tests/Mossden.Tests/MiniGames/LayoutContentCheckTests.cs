@@ -20,6 +20,8 @@ public class LayoutContentCheckTests
         // the lava park: coins and bricks share one count here; its own check holds each to its pool
         new("EmberspringPark", [.. Enumerable.Range(0, 11), .. Enumerable.Range(25, 8), 38],
             [(0, 0), (0, 1), (0, 2), (1, 0), (1, 1), (1, 2), (2, 0), (2, 1), (2, 2)], 49 + 56, 4),
+        // the ice slide: valley patterns 0 to 15, in the bonus 0 to 17; no obstacles
+        new("Glimmerchute", Enumerable.Range(0, 18).ToArray(), [], Mossden.MiniGames.Glimmerchute.CoinManager.PoolSize, 0),
     ];
 
     /// <summary>The falls placements each coin pattern is laid over: (column, row) pairs.</summary>

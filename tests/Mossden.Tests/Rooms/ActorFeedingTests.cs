@@ -86,6 +86,42 @@ public class ActorFeedingTests
         Assert.False(slug.eating);
     }
 
+    /// <summary>The item can go while it shrinks at the slug's mouth (the room's food cap, a data reset).</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(14)]
+    public void ASlugWhoseFoodGoesMidBiteIsFreeAgain(int frames)
+    {
+        using var room = new RoomFixture();
+        var slug = room.Spawn("Fizzwick", new Vector3(0, -3, 0));
+        var record = room.Record("Fizzwick");
+        record.AddEnergy(-60f, false);
+        var food = Food(room, "spicyFood", new Vector3(2, -3, 0));
+        slug.EatFood(food);
+        room.Step(frames);
+        Assert.True(slug.movingFood);
+
+        EngineObject.Destroy(food.gameObject);
+        room.Step(2);
+
+        Assert.False(slug.movingFood);
+        Assert.Null(slug.currentFood);
+        Assert.False(slug.eating);
+        Assert.True(slug.GetComponent<DragObject>().active);
+        Assert.Equal(40f, record.energy, 3);
+        Assert.Empty(room.errors);
+        // it can be picked up and fed again
+        room.Carry(slug, new Vector2(-2, -3));
+        Assert.True(slug.GetComponent<DragObject>().dragging);
+        room.Release();
+        room.StepUntilLanded(slug);
+        var next = Food(room, "spicyFood", new Vector3(2, -3, 0));
+        slug.EatFood(next);
+        room.Step(15);
+        Assert.Equal(90f, record.energy, 3);
+    }
+
     [Fact]
     public void InTheTutorialTheFoodIsNotEatenButTheSlugShowsAGainOfTwenty()
     {

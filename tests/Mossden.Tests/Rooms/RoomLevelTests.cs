@@ -72,6 +72,43 @@ public sealed class RoomLevelTests : IDisposable
         Assert.Same(floor.room.GetSlug(five[4].actorName).gameObject, floor.room.newItem);
     }
 
+    [Fact]
+    public void Sending_the_oldest_slug_back_ends_its_training_and_frees_the_object()
+    {
+        var five = Slugs(5);
+        Place(five.Take(4), "Floor1");
+        floor.Load("Floor1");
+        var gear = EngineObject.FindObjectsOfType<InteractableController>().First(i => i.label == "trampoline");
+        var oldest = floor.room.slugList[0];
+        Train(oldest, gear);
+        Assert.Same(gear.transform, oldest.hudController.transform.parent);   // its timer sits on the object
+
+        floor.room.MenuSpawnSlug(five[4].actorName);
+        floor.Step();
+
+        Assert.False(oldest.IsAlive());
+        Assert.DoesNotContain(oldest, floor.room.slugList);
+        Assert.False(gear.interacting);
+        Assert.Equal(gear.idleAnim.Name, gear.anim.AnimationState.GetCurrent(0)?.Animation?.Name);
+        Assert.Empty(gear.GetComponentsInChildren<SlugUICanvas>(true));        // no timer left behind
+        // the object is free for the next slug
+        Train(floor.room.slugList[0], gear);
+        Assert.True(gear.IsCurrentSlug(floor.room.slugList[0].name));
+        Assert.Empty(floor.game.host.errors);
+    }
+
+    /// <summary>Puts the slug on the object and lets it walk to its spot and start.</summary>
+    private void Train(ActorController slug, InteractableController gear)
+    {
+        var c = gear.GetComponent<Mossden.Engine.Physics.Collider2D>().bounds.center;
+        slug.SetPosition(new Vector3(c.X, c.Y, 0f), true);
+        floor.Step(2);
+        slug.interactiveTarget = gear;
+        Assert.True(slug.CheckForInteraction());
+        floor.game.StepUntil(() => gear.interacting, 120);
+        Assert.True(gear.IsCurrentSlug(slug.name));
+    }
+
     private static void Boarding(ActorController slug) =>
         typeof(ActorController).GetField("_interacting", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .SetValue(slug, true);

@@ -122,4 +122,36 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains("curPos: ", log);
         Assert.Contains("locking camera pos min", log);
     }
+
+    [Fact]
+    public void A_replayed_drag_of_food_onto_a_slug_feeds_it_and_the_save_shows_it()
+    {
+        // Past the tutorial, with Fizzwick (who likes spicy food) and one bag of chips in the lounge.
+        Directory.CreateDirectory(dir);
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "200", "--data-dir", dir]));
+        using (TestHost.Start(dataDir: dir))
+        {
+            Assert.True(LocalDB.Write("UPDATE `user_prefs` SET `tutorial_stage` = 9"));
+            Assert.True(LocalDB.Write("INSERT INTO `actor` (`actor_id`, `xPos`, `yPos`, `name`, `scene`, `equipment`, `discoveries`) " +
+                "VALUES (1, 2, -3.4, '', 'Floor1', '', '')"));
+            Assert.True(LocalDB.Write("INSERT INTO `consumable_item` (`consumable_id`, `scene`) VALUES (1, 'Floor1')"));
+        }
+        var file = Path.Combine(dir, "feed.replay");
+        File.WriteAllText(file, "600 drag @spicyFood @Fizzwick 20\n");
+
+        Assert.Equal(0, Program.Main(["--headless", "--scene", "Floor1", "--replay", file, "--frames", "700", "--data-dir", dir]));
+
+        var log = File.ReadAllText(Path.Combine(dir, "mossden.log"));
+        Assert.DoesNotContain("[Replay] no object", log);
+        int items = -1;
+        string found = null;
+        using (TestHost.Start(dataDir: dir))
+        {
+            LocalDB.ReadRows(true, "SELECT COUNT(*) AS `n` FROM `consumable_item`", db => items = db.GetInt("n"));
+            LocalDB.ReadRows(true, "SELECT `discoveries` FROM `actor` WHERE `actor_id` = 1", db => found = db.GetString("discoveries"));
+        }
+        Assert.Equal(0, items);                    // eaten, and the item is gone from the save
+        Assert.Contains("spicy", found);           // the like it found by eating is stored with the slug
+        Assert.Contains("'FedSlug' to 100", log);
+    }
 }

@@ -46,6 +46,9 @@ internal static class GuiSystem
 
     // Layout
     private static readonly List<GuiLayoutGroup> roots = new();
+    // Each handler's root group is kept from frame to frame: the developer console sits in every scene.
+    private static readonly List<GuiLayoutGroup> rootPool = new();
+    private static readonly GuiStyle rootStyle = new() { name = "none" };
     private static readonly List<GuiLayoutGroup> areas = new();
     private static readonly List<Rect> areaRects = new();
     private static int rootCursor, areaCursor;
@@ -93,6 +96,7 @@ internal static class GuiSystem
         frame = 0;
         handlers.Clear();
         roots.Clear();
+        rootPool.Clear();
         areas.Clear();
         areaRects.Clear();
         groupStack.Clear();
@@ -134,21 +138,17 @@ internal static class GuiSystem
 
         // Layout pass.
         pass = Pass.Layout;
+        roots.Clear();
         areas.Clear();
         areaRects.Clear();
         queue.Clear();
-        // The handlers' root groups are kept from frame to frame: a closed developer tool costs nothing.
-        if (roots.Count > handlers.Count) roots.RemoveRange(handlers.Count, roots.Count - handlers.Count);
         for (int i = 0; i < handlers.Count; i++)
         {
-            GuiLayoutGroup root;
-            if (i < roots.Count)
-            {
-                root = roots[i];
-                root.entries.Clear();
-                root.cursor = 0;
-            }
-            else roots.Add(root = new GuiLayoutGroup(true, GuiStyle.none, null));
+            if (i == rootPool.Count) rootPool.Add(new GuiLayoutGroup(true, rootStyle, null));
+            var root = rootPool[i];
+            root.entries.Clear();
+            root.cursor = 0;
+            roots.Add(root);
             CallHandler(handlers[i], i, root);
         }
         foreach (var w in queue.ToArray()) CallWindow(w, layout: true);

@@ -51,6 +51,8 @@ public class ESParkCharacter : Behaviour
 
     public float restingHeight => startPosition + positionOffset;
 
+    private static readonly WaitForSeconds BoostHold = new(1.5f);
+
     /// <summary>The transformation skin for a slug's element.</summary>
     public static string SkinFor(string element) => element switch
     {
@@ -270,7 +272,7 @@ public class ESParkCharacter : Behaviour
             transform.position += new Vector3(0f, 10f * Time.deltaTime, 0f);
             yield return null;
         }
-        yield return new WaitForSeconds(1.5f);
+        yield return BoostHold;
         currentAnimation = remembered;
         PlayCurrent();
         while (transform.position.Y > s)

@@ -7,6 +7,7 @@ using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using Mossden.Engine.Rendering;
+using Mossden.Engine.UI;
 
 namespace Mossden.MiniGames.EmberspringPark;
 
@@ -46,6 +47,9 @@ public class ESParkLevel : MiniGameLevel<ESParkGameState>
     public float mSpeed;
     public float mTargetSpeed = 45f;
     public ParticleManager mCoinParticles, mBrickParticles, mBlockParticles;
+
+    // Rings come every few seconds: their waits are made once.
+    private static readonly WaitForSeconds SpeedLinesTime = new(1.5f);
 
     private readonly List<ESParkChunkBehavior> chunks = new(4);
     private int shownSpeed = int.MinValue;
@@ -186,7 +190,9 @@ public class ESParkLevel : MiniGameLevel<ESParkGameState>
     /// <summary>Moves the chunks down and refills each that has left the bottom, on top of the highest.</summary>
     public void UpdateTiles(float d)
     {
-        float highest = 0f;
+        // The highest of the moved chunks, even below 0: a step of more than a chunk (two leave the bottom
+        // at once) would otherwise stack the refilled ones from 0 and open a gap under them.
+        float highest = float.NegativeInfinity;
         var down = new Vector3(0f, d, 0f);
         for (int i = 0; i < chunkList.Count; i++)
         {
@@ -223,7 +229,7 @@ public class ESParkLevel : MiniGameLevel<ESParkGameState>
         int cents = (int)Math.Round(mSpeed * 100.0, MidpointRounding.ToEven);
         if (cents == shownSpeed) return;
         shownSpeed = cents;
-        speedText.text = Round2(mSpeed).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        speedText.text = NumberText.Get(mSpeed);
     }
 
     /// <summary>One step of the End state's slow-down.</summary>
@@ -357,7 +363,7 @@ public class ESParkLevel : MiniGameLevel<ESParkGameState>
 
     private IEnumerator StopSpeedLines()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return SpeedLinesTime;
         speedLines?.Stop();
     }
 

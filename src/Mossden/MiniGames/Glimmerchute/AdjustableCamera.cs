@@ -46,7 +46,9 @@ public class AdjustableCamera : Behaviour
         while (timer < 0.5f)
         {
             timer += Time.deltaTime;
-            if (localCam != null) localCam.orthographicSize = Mathf.Lerp(start, defaultSize, Math.Min(1f, timer * 2f));
+            float k = Math.Min(1f, timer * 2f);
+            // the lerp's last step can miss by a hair; the bonus view is exactly its size
+            if (localCam != null) localCam.orthographicSize = k >= 1f ? defaultSize : Mathf.Lerp(start, defaultSize, k);
             yield return null;
         }
     }

@@ -162,11 +162,11 @@ public class GlimmerchuteLevel : MiniGameLevel<GChuteGameState>, IMiniGameRun
         return NumberText.Get((float)Math.Max(1.0, r));
     }
 
-    public bool readyToStart => canStart && tutorialPanel != null && tutorialPanel.activeSelf;
+    public new bool readyToStart => canStart && tutorialPanel != null && tutorialPanel.activeSelf;
 
-    public bool steeringNow => mGameState == GChuteGameState.Bonus && character != null && character.rushReady;
+    public new bool steeringNow => mGameState == GChuteGameState.Bonus && character != null && character.rushReady;
 
-    public bool nextShown => endingPanel?.nextButton != null && endingPanel.nextButton.activeInHierarchy;
+    public new bool nextShown => endingPanel?.nextButton != null && endingPanel.nextButton.activeInHierarchy;
 
     /// <summary>On the hills the finger dives while the slug runs downhill and lets go uphill.</summary>
     public bool? holdNow => mGameState == GChuteGameState.Play && character?.mRigidBody != null

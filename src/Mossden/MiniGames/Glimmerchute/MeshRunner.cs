@@ -112,7 +112,8 @@ public class MeshRunner : Behaviour
 
         mRigidBody = GetComponent<Rigidbody2D>();
         if (mRigidBody != null) mRigidBody.isKinematic = true;
-        if (calmAnimation?.skeleton != null) calmAnimation.skeleton.FlipX = true;
+        // Our slug rigs are drawn facing right, the way the slide runs: left unmirrored they face downhill.
+        if (calmAnimation?.skeleton != null) calmAnimation.skeleton.FlipX = false;
         PlayAnimation("idle01", true, 0);
     }
 
@@ -325,7 +326,7 @@ public class MeshRunner : Behaviour
             if (rushAnimation?.skeleton != null)
             {
                 rushAnimation.skeleton.FlipY = false;
-                rushAnimation.skeleton.FlipX = true;
+                rushAnimation.skeleton.FlipX = false; // head first, the flame trailing
             }
         }
         currentLevel?.EnterBonusRound();

@@ -7,43 +7,108 @@ using static Mossden.Tests.Engine.Physics.PhysicsTestKit;
 namespace Mossden.Tests.Engine.Physics;
 
 /// <summary>
-/// Pooled pieces (coins, mushrooms) are hidden and shown all the time: a hidden collider keeps its body switched
-/// off and is brought back as it now is, with any new size, place or mirroring.
+/// Colliders switched off and on again, as the runners' pooled coins and bricks are: while off they are
+/// nowhere, when on again they are where their object now stands, with whatever shape they now have.
 /// </summary>
 [Collection("Engine")]
 public class PooledColliderTests
 {
     [Theory]
-    [InlineData("disable")]
     [InlineData("deactivate")]
-    public void AHiddenColliderIsGoneUntilShownAgainWhereAndAsItNowIs(string how)
+    [InlineData("disable")]
+    public void A_collider_switched_off_is_nowhere_and_switched_on_again_is_where_its_object_now_is(string how)
     {
         using var host = TestHost.Start();
-        var coin = Box("Coin", Vector3.Zero, new Vector2(1, 1));
+        var coin = Box("Coin", Vector3.Zero, new Vector2(1, 1), trigger: true);
         host.Step(2);
         Assert.Same(coin, Physics2D.OverlapPoint(Vector2.Zero));
 
-        Hide(coin, how, true);
-        host.Step(2);
+        Switch(coin, how, false);
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.Null(Physics2D.Raycast(new Vector2(0, -5), Vector2.UnitY, 10f).collider);
         Assert.False(coin.OverlapPoint(Vector2.Zero));
         Assert.Equal(Vector3.Zero, coin.bounds.size);
 
-        // moved, resized and mirrored while hidden
-        coin.transform.position = new Vector3(5, 0, 0);
-        coin.transform.localScale = new Vector3(-1, 1, 1);
-        coin.size = new Vector2(3, 1);
-        Hide(coin, how, false);
+        // moved and grown while off
+        coin.transform.position = new Vector3(6, 0, 0);
+        coin.size = new Vector2(2, 2);
         host.Step(2);
+        Switch(coin, how, true);
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
-        Assert.Same(coin, Physics2D.OverlapPoint(new Vector2(6.2f, 0)));
-        Assert.Same(coin, Physics2D.OverlapPoint(new Vector2(3.8f, 0)));
-        Assert.Equal(3f, coin.bounds.size.X, 3);
-        Assert.Equal(3.5f, Physics2D.Raycast(new Vector2(0, 0), Vector2.UnitX, 10f).distance, 2);
+        Assert.Same(coin, Physics2D.OverlapPoint(new Vector2(6.9f, 0)));
+        Assert.Equal(2f, coin.bounds.size.X, 3);
+        Assert.Same(coin, Physics2D.Raycast(new Vector2(6, -5), Vector2.UnitY, 10f).collider);
+        Assert.Empty(host.errors);
     }
 
     [Fact]
-    public void AResizedOrMirroredSolidPieceStillStopsABodyAndReportsTheHit()
+    public void A_pickup_switched_off_in_its_own_handler_comes_back_again_and_again()
+    {
+        using var host = TestHost.Start();
+        var slug = Box("Slug", Vector3.Zero, new Vector2(1, 1), trigger: true);
+        var log = slug.gameObject.AddComponent<ContactLog>();
+        // a second thing stays touching, so its contact is in the same dispatch as every pickup's
+        Box("Ring", new Vector3(0.3f, 0, 0), new Vector2(1, 1), trigger: true);
+        var coin = Box("Coin", new Vector3(0.2f, 0.2f, 0), new Vector2(0.5f, 0.5f), trigger: true);
+        log.onEnter = other => { if (other.name == "Coin") other.gameObject.SetActive(false); };
+
+        for (int i = 0; i < 5; i++)
+        {
+            host.Step(2);
+            Assert.False(coin.gameObject.activeSelf);
+            coin.gameObject.SetActive(true);
+        }
+        host.Step(2);
+        Assert.Equal(6, log.events.Count(e => e == "enter:Coin"));
+        Assert.Equal(6, log.events.Count(e => e == "exit:Coin"));
+        Assert.Equal(1, log.events.Count(e => e == "enter:Ring"));
+        Assert.DoesNotContain("exit:Ring", log.events);
+        Assert.Empty(host.errors);
+    }
+
+    [Fact]
+    public void A_collider_destroyed_while_off_gives_its_body_back()
+    {
+        using var host = TestHost.Start();
+        var coin = Box("Coin", Vector3.Zero, new Vector2(1, 1), trigger: true);
+        host.Step(2);
+        int bodies = PhysicsWorld.world.BodyList.Count;
+        coin.gameObject.SetActive(false);
+        host.Step(1);
+        Assert.Equal(bodies, PhysicsWorld.world.BodyList.Count);
+        EngineObject.Destroy(coin.gameObject);
+        host.Step(2);
+        Assert.Equal(bodies - 1, PhysicsWorld.world.BodyList.Count);
+        Assert.Empty(host.errors);
+    }
+
+    [Fact]
+    public void Switching_a_pooled_collider_off_and_on_makes_no_new_shapes()
+    {
+        using var host = TestHost.Start();
+        var coin = Box("Coin", Vector3.Zero, new Vector2(1, 1), trigger: true);
+        host.Step(2);
+        var fixture = coin.fixtures[0];
+        for (int i = 0; i < 3; i++)
+        {
+            coin.gameObject.SetActive(false);
+            coin.gameObject.SetActive(true);
+            Physics2D.SyncTransforms();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            coin.gameObject.SetActive(false);
+            coin.transform.position = new Vector3(i, 0, 0);
+            coin.gameObject.SetActive(true);
+            Physics2D.SyncTransforms();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(fixture, coin.fixtures[0]);
+    }
+
+    [Fact]
+    public void A_resized_or_mirrored_solid_piece_still_stops_a_body_and_reports_the_hit()
     {
         using var host = TestHost.Start();
         var mushroom = Box("Mushroom", new Vector3(0, -2, 0), new Vector2(1, 1));
@@ -68,25 +133,10 @@ public class PooledColliderTests
         Assert.Null(seen.collider); // the details were lent for the callback only
     }
 
-    [Fact]
-    public void AColliderDestroyedWhileHiddenLeavesNoBodyBehind()
-    {
-        using var host = TestHost.Start();
-        var coins = Enumerable.Range(0, 5).Select(i => Box("Coin" + i, new Vector3(i * 2, 0, 0), new Vector2(1, 1))).ToList();
-        host.Step(2);
-        int bodies = PhysicsWorld.world.BodyList.Count;
-        foreach (var c in coins) c.gameObject.SetActive(false);
-        host.Step(2);
-        Assert.Equal(bodies, PhysicsWorld.world.BodyList.Count); // kept, switched off
-        foreach (var c in coins) EngineObject.Destroy(c.gameObject);
-        host.Step(2);
-        Assert.Equal(bodies - 5, PhysicsWorld.world.BodyList.Count);
-    }
-
     [Theory]
     [InlineData(CollisionDetectionMode2D.Continuous, true)]
     [InlineData(CollisionDetectionMode2D.Discrete, false)]
-    public void OnlyAContinuousBodyIsStoppedByAThinWallItWouldCrossInOneStep(CollisionDetectionMode2D mode, bool stopped)
+    public void Only_a_continuous_body_is_stopped_by_a_thin_wall_it_would_cross_in_one_step(CollisionDetectionMode2D mode, bool stopped)
     {
         using var host = TestHost.Start();
         Box("Wall", new Vector3(0, 0, 0), new Vector2(0.1f, 10));
@@ -101,10 +151,10 @@ public class PooledColliderTests
         Assert.Equal(stopped, ball.transform.position.X < 0f);
     }
 
-    private static void Hide(BoxCollider2D c, string how, bool hidden)
+    private static void Switch(Collider2D c, string how, bool on)
     {
-        if (how == "disable") c.enabled = !hidden;
-        else c.gameObject.SetActive(!hidden);
+        if (how == "deactivate") c.gameObject.SetActive(on);
+        else c.enabled = on;
     }
 
     private sealed class HitProbe : Behaviour

@@ -18,6 +18,24 @@ public class NumberTextTests
     [InlineData(123456.5f, "123456.5")]
     public void A_number_reads_in_the_general_format(float value, string expected) => Assert.Equal(expected, NumberText.Get(value));
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(7, "7")]
+    [InlineData(1250, "1250")]
+    [InlineData(99_999, "99999")]
+    [InlineData(100_000, "100000")]
+    [InlineData(-3, "-3")]
+    public void A_whole_number_reads_plainly(int value, string expected) => Assert.Equal(expected, NumberText.Whole(value));
+
+    [Fact]
+    public void A_whole_number_seen_before_costs_no_new_text()
+    {
+        for (int i = 0; i < 5000; i++) NumberText.Whole(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5000; i++) NumberText.Whole(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_value_seen_before_costs_no_new_text()
     {

@@ -4,6 +4,7 @@ using Mossden.Data;
 using Mossden.Engine.Core;
 using Mossden.Engine.Inputs;
 using Mossden.Engine.UI;
+using Mossden.MiniGames;
 using Mossden.MiniGames.Glimmerchute;
 using Mossden.Offers;
 
@@ -111,6 +112,22 @@ public class GlimmerchuteRunTests
         Assert.False(run.slug.mApplyForce);
         Assert.True(run.slug.isStarted);
         Assert.False(run.slug.mRigidBody.isKinematic);
+    }
+
+    [Fact]
+    public void Lying_wide_the_coin_readout_rests_under_the_speed_badge()
+    {
+        using var run = new ChuteRun();
+        var level = run.Enter();
+        run.StartPlaying();
+        run.game.host.StepSeconds(0.7f);
+        var speed = (RectTransform)level.speedObject.transform;
+        var coins = (RectTransform)level.coinObject.transform;
+        Assert.Equal(MiniGameInfo.Glimmerchute.coinHudTarget, coins.anchoredPosition);
+        Assert.Equal(speed.anchoredPosition.X, coins.anchoredPosition.X);
+        // below the badge without touching it, and still in the sky's upper third
+        Assert.True(coins.anchoredPosition.Y + coins.sizeDelta.Y / 2 < speed.anchoredPosition.Y - speed.sizeDelta.Y / 2);
+        Assert.True(coins.anchoredPosition.Y - coins.sizeDelta.Y / 2 > -720f / 3f);
     }
 
     [Fact]
