@@ -84,8 +84,7 @@ public class MissionModel
     internal static void Clear()
     {
         missions = new SortedDictionary<int, MissionModel>();
-        inIdOrder = [];
-        inIdOrderOf = null;
+        inIdOrder = new List<MissionModel>();
         rewardMap = new Dictionary<string, RewardType>();
         onMissionComplete = null;
         coinsModifier = 1f;
@@ -365,21 +364,18 @@ public class MissionModel
     }
 
     private static readonly Stack<List<MissionModel>> tickLists = new();
-    private static MissionModel[] inIdOrder = [];
-    private static SortedDictionary<int, MissionModel> inIdOrderOf;
+    private static List<MissionModel> inIdOrder = new();
 
     /// <summary>
-    /// The missions in ascending id, copied again only when the table is another or has grown: walking the sorted
-    /// table itself makes a new walker each time.
+    /// The missions in ascending id, copied again only when the table has grown (missions are only ever added,
+    /// and the reset starts the copy afresh): walking the sorted table itself makes a new walker each time.
     /// </summary>
-    private static MissionModel[] InIdOrder()
+    private static List<MissionModel> InIdOrder()
     {
-        var table = missions;
-        if (table != inIdOrderOf || table.Count != inIdOrder.Length)
+        if (missions.Count != inIdOrder.Count)
         {
-            inIdOrder = new MissionModel[table.Count];
-            table.Values.CopyTo(inIdOrder, 0);
-            inIdOrderOf = table;
+            inIdOrder.Clear();
+            inIdOrder.AddRange(missions.Values);
         }
         return inIdOrder;
     }
