@@ -343,6 +343,13 @@ public sealed class AnimationState
     /// <summary>The names of the animations current on each track, comma-separated; "&lt;none&gt;" when nothing plays.</summary>
     public override string ToString()
     {
+        // One track playing (the usual case) is its animation's own name: handlers read this at every loop's end.
+        TrackEntry only = null;
+        int playing = 0;
+        foreach (var e in _tracks)
+            if (e != null) { only = e; playing++; }
+        if (playing == 0) return "<none>";
+        if (playing == 1) return string.IsNullOrEmpty(only.Animation.Name) ? "<none>" : only.Animation.Name;
         var sb = new StringBuilder();
         foreach (var e in _tracks)
         {
