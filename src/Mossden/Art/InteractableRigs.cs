@@ -42,7 +42,12 @@ public static class InteractableRigs
 
     public static readonly Dictionary<string, Look> looks = new(StringComparer.Ordinal)
     {
-        ["trampoline"] = new(Cat(L(Ocean, -1.1f, 0f, -1f, 0.55f, 0.12f), L(Ocean, 1.1f, 0f, 1f, 0.55f, 0.12f), O(E(SkyDeep, 0f, 0.6f, 2.5f, 0.5f))),
+        // a shadow on the floor, two legs at the back and two in front, all under the rim
+        ["trampoline"] = new(Cat(E(Ink.WithAlpha(0.15f), 0f, 0.03f, 2.5f, 0.28f),
+                L(Shade(Ocean, 0.75f), -1.08f, 0.14f, -0.98f, 0.6f, 0.1f), L(Shade(Ocean, 0.75f), 1.08f, 0.14f, 0.98f, 0.6f, 0.1f),
+                O(L(Ocean, -0.62f, -0.02f, -0.56f, 0.45f, 0.12f), 0.03f), O(L(Ocean, 0.62f, -0.02f, 0.56f, 0.45f, 0.12f), 0.03f),
+                O(E(Ocean, -0.63f, -0.02f, 0.2f, 0.08f), 0.03f), O(E(Ocean, 0.63f, -0.02f, 0.2f, 0.08f), 0.03f),
+                O(E(SkyDeep, 0f, 0.6f, 2.5f, 0.5f))),
             new Vector2(0f, 0.62f), Cat(O(E(Berry, 0f, 0f, 2.1f, 0.32f)), E(Tint(Berry, 0.4f), -0.3f, 0.04f, 0.8f, 0.1f)), null, new Vector2(2.6f, 1f)),
         ["hulaHoop"] = new(Cat(O(E(Lavender, 0f, 0.05f, 1.6f, 0.3f))),
             new Vector2(0f, 0.6f), Cat(Ring(Berry, 0f, 0f, 1.9f, 0.6f, 0.12f), Ring(Sun, 0f, 0f, 1.9f, 0.6f, 0.05f)),

@@ -56,8 +56,9 @@ public static class ObjectArt
             }
             p.Circle(60, 60, 6, Coral);
         }),
-        ["minuteHand"] = (12, 80, p => p.RoundedRect(2, 0, 8, 44, 4, Ink)),
-        ["hourHand"] = (14, 80, p => p.RoundedRect(2, 12, 10, 32, 5, Coral, 2, Outline(Coral))),
+        // the hands turn about their foot, the face's centre, and stay inside its 46-pixel rim
+        ["minuteHand"] = (12, 42, p => p.RoundedRect(2, 0, 8, 42, 4, Ink)),
+        ["hourHand"] = (14, 30, p => p.RoundedRect(2, 0, 10, 30, 5, Coral, 2, Outline(Coral))),
         ["sink"] = (180, 200, p =>
         {
             p.RoundedRect(20, 90, 140, 106, 10, White, 4, Outline(Stone), Tint(Stone, 0.4f));
@@ -72,12 +73,15 @@ public static class ObjectArt
         }),
         ["fridgeClosed"] = (170, 330, p => Fridge(p, false)),
         ["fridgeOpen"] = (170, 330, p => Fridge(p, true)),
-        ["frame"] = (170, 140, p =>
+        ["frame"] = (160, 160, p =>
         {
-            p.RoundedRect(4, 4, 162, 132, 10, Bark, 5, Outline(Bark));
-            p.RoundedRect(18, 18, 134, 104, 4, Tint(Sky, 0.3f));
-            p.Circle(50, 50, 14, Sun);
-            p.Polygon([new Vector2(18, 122), new Vector2(70, 64), new Vector2(110, 104), new Vector2(130, 84), new Vector2(152, 108), new Vector2(152, 122)], Moss);
+            p.RoundedRect(4, 4, 152, 152, 12, Bark, 5, Outline(Bark), Shade(Bark, 0.85f));
+            p.RoundedRect(12, 12, 136, 136, 6, Tint(Bark, 0.3f));
+            // a sunny hill waits in the opening until a photo goes in
+            p.RoundedRect(16, 16, 128, 128, 2, Tint(Sky, 0.3f));
+            p.Circle(52, 52, 15, Sun);
+            p.Polygon([new Vector2(16, 144), new Vector2(16, 110), new Vector2(62, 74), new Vector2(100, 110), new Vector2(122, 92), new Vector2(144, 112), new Vector2(144, 144)], Moss);
+            foreach (var (x, y) in new[] { (6f, 6f), (154f, 6f), (6f, 154f), (154f, 154f) }) p.Circle(x, y, 6, Sun, 2, Outline(Sun));
         }),
         ["RecycleBin"] = (150, 170, p => Bin(p, false)),
         ["RecycleBinFront"] = (150, 170, p => Bin(p, true)),
@@ -145,13 +149,6 @@ public static class ObjectArt
             p.Circle(34, 30, 5, Ink);
             p.Arc(70, 60, 16, 200, 320, 5, Outline(Sun));
         }),
-        ["punchBag"] = (100, 230, p =>
-        {
-            p.Line(50, 0, 50, 40, 5, Stone);
-            p.RoundedRect(14, 36, 72, 180, 30, Coral, 5, Outline(Coral), Shade(Coral, 0.8f));
-            p.RoundedRect(14, 80, 72, 14, 4, Ink.WithAlpha(0.35f));
-            p.RoundedRect(14, 160, 72, 14, 4, Ink.WithAlpha(0.35f));
-        }),
         ["medicineBall"] = (100, 100, p =>
         {
             p.Circle(50, 50, 45, Bark, 4, Outline(Bark), Shade(Bark, 0.8f));
@@ -180,16 +177,6 @@ public static class ObjectArt
             p.Polygon([new Vector2(4, 36), new Vector2(126, 6), new Vector2(52, 64)], White, 4, Outline(Stone));
             p.Polygon([new Vector2(52, 40), new Vector2(126, 6), new Vector2(52, 64)], Tint(Sky, 0.6f));
         }),
-        ["drumKit"] = (220, 170, p =>
-        {
-            p.Ellipse(110, 110, 60, 56, Berry, 5, Outline(Berry), Shade(Berry, 0.8f));
-            p.Ellipse(110, 110, 40, 38, Cream);
-            p.Circle(110, 110, 12, Sun);
-            p.RoundedRect(12, 80, 56, 50, 10, Ocean, 4, Outline(Ocean));
-            p.Ellipse(40, 80, 28, 8, Cream, 3, Outline(Cream));
-            p.Line(196, 20, 196, 166, 5, Stone);
-            p.Ellipse(196, 24, 24, 6, Sun, 3, Outline(Sun));
-        }),
         ["tambourine"] = (100, 100, p =>
         {
             p.Circle(50, 50, 44, Tangerine, 5, Outline(Tangerine));
@@ -200,15 +187,20 @@ public static class ObjectArt
                 p.Circle(50 + MathF.Cos(a) * 40, 50 + MathF.Sin(a) * 40, 7, Sun, 2, Outline(Sun));
             }
         }),
-        ["bunkBed"] = (280, 260, p =>
-        {
-            p.RoundedRect(6, 0, 20, 260, 6, Bark, 3, Outline(Bark));
-            p.RoundedRect(254, 0, 20, 260, 6, Bark, 3, Outline(Bark));
-            p.RoundedRect(20, 70, 240, 40, 10, SkyDeep, 4, Outline(SkyDeep));
-            p.RoundedRect(30, 52, 60, 26, 12, White, 3, Outline(Stone));
-            p.RoundedRect(20, 196, 240, 40, 10, Berry, 4, Outline(Berry));
-            p.RoundedRect(30, 178, 60, 26, 12, White, 3, Outline(Stone));
-        }),
+        ["cookieJarShut"] = (100, 130, p => CookieJar(p, false)),
+        ["cookieJarOpen"] = (100, 130, p => CookieJar(p, true)),
+        ["spiceRack"] = (150, 140, SpiceRack),
+        ["bunkBed"] = (270, 280, BunkBed),
+        ["bubbleTub"] = (170, 150, BubbleTub),
+        ["mirrorCabinet"] = (150, 160, p => MirrorCabinet(p, false)),
+        ["mirrorCabinetSlug"] = (150, 160, p => MirrorCabinet(p, true)),
+        ["towelRail"] = (230, 200, TowelRail),
+        ["punchBag"] = (100, 420, PunchBag),
+        ["climbingWall"] = (170, 682, ClimbingWall),
+        ["bookcase"] = (190, 190, Bookcase),
+        ["drumKit"] = (240, 180, DrumKit),
+        ["ampStack"] = (130, 170, AmpStack),
+        ["guitarStand"] = (100, 170, GuitarStand),
     };
 
     private static void Radio(PixelPainter p, bool on)
@@ -310,6 +302,295 @@ public static class ObjectArt
             p.Polygon([new Vector2(cx, cy), pts[i], pts[(i + 1) % 10]], c);
     }
 
+    // ---------------------------------------------------------------- the props bought in the shop
+
+    /// <summary>Pictures that hang from their top edge (a bag on a chain swings about it).</summary>
+    private static readonly HashSet<string> hanging = new(StringComparer.Ordinal) { "punchBag" };
+
+    private static void FloorShadow(PixelPainter p, float cx, float w) => p.Ellipse(cx, p.height - 6, w / 2f, 6, Ink.WithAlpha(0.16f));
+
+    private static void Cookie(PixelPainter p, float cx, float cy, float r)
+    {
+        p.Circle(cx, cy, r, Tangerine, 3, Outline(Bark), Shade(Tangerine, 0.85f));
+        p.Circle(cx - r * 0.35f, cy - r * 0.2f, r * 0.17f, Bark);
+        p.Circle(cx + r * 0.3f, cy + r * 0.3f, r * 0.17f, Bark);
+        p.Circle(cx + r * 0.25f, cy - r * 0.4f, r * 0.13f, Bark);
+    }
+
+    private static void CookieJar(PixelPainter p, bool open)
+    {
+        FloorShadow(p, 50, 80);
+        var glass = Tint(Sky, 0.6f).WithAlpha(0.92f);
+        p.RoundedRect(12, 44, 76, 80, 20, glass, 4, Outline(SkyDeep));
+        Cookie(p, 36, 98, 14);
+        Cookie(p, 64, 104, 13);
+        Cookie(p, 50, 76, 13);
+        p.Line(24, 60, 24, 104, 5, White.WithAlpha(0.7f));
+        p.RoundedRect(20, 38, 60, 12, 5, Tint(Sky, 0.35f), 3, Outline(SkyDeep));
+        if (!open)
+        {
+            p.RoundedRect(16, 24, 68, 17, 8, Coral, 4, Outline(Coral));
+            p.Circle(50, 19, 8, Coral, 3, Outline(Coral));
+            return;
+        }
+        // the lid lifted and tipped back, and a cookie peeping out
+        Cookie(p, 44, 38, 14);
+        p.Polygon([new Vector2(30, 16), new Vector2(94, 4), new Vector2(97, 20), new Vector2(33, 32)], Coral, 4, Outline(Coral));
+        p.Circle(62, 7, 8, Coral, 3, Outline(Coral));
+        StarShape(p, 20, 14, 7, Sun);
+        StarShape(p, 88, 34, 5, Sun);
+    }
+
+    private static void SpiceJar(PixelPainter p, float cx, float bottom, Color c)
+    {
+        p.RoundedRect(cx - 14, bottom - 36, 28, 36, 6, White.WithAlpha(0.92f), 3, Outline(Stone));
+        p.RoundedRect(cx - 11, bottom - 24, 22, 21, 5, c);
+        p.RoundedRect(cx - 8, bottom - 31, 16, 6, 2, Cream);
+        p.RoundedRect(cx - 15, bottom - 44, 30, 10, 3, Bark, 2, Outline(Bark));
+    }
+
+    private static void SpiceRack(PixelPainter p)
+    {
+        p.RoundedRect(8, 4, 134, 132, 10, Tint(Bark, 0.45f), 4, Outline(Bark));
+        p.RoundedRect(18, 12, 114, 50, 6, Tint(Bark, 0.65f));
+        p.RoundedRect(18, 74, 114, 50, 6, Tint(Bark, 0.65f));
+        Color[] spice = [Coral, Sun, Moss, Tangerine, Berry, Lavender];
+        for (int i = 0; i < 3; i++)
+        {
+            SpiceJar(p, 39 + i * 36, 64, spice[i]);
+            SpiceJar(p, 39 + i * 36, 124, spice[i + 3]);
+        }
+        p.RoundedRect(4, 62, 142, 11, 4, Bark, 3, Outline(Bark));
+        p.RoundedRect(4, 122, 142, 12, 4, Bark, 3, Outline(Bark));
+    }
+
+    private static void BunkBed(PixelPainter p)
+    {
+        FloorShadow(p, 135, 270);
+        // the wall shows between the bunks through a headboard panel
+        p.RoundedRect(24, 24, 222, 250, 10, Tint(Bark, 0.55f));
+        foreach (float y in new[] { 34f, 170f })
+        {
+            bool top = y < 100;
+            var blanket = top ? SkyDeep : Coral;
+            p.RoundedRect(26, y + 18, 218, 46, 16, blanket, 4, Outline(blanket), Shade(blanket, 0.85f));
+            p.RoundedRect(36, y + 4, 64, 30, 13, White, 3, Outline(Stone));
+            if (top) StarShape(p, 176, y + 40, 14, Sun);
+            else for (int i = 0; i < 4; i++) p.Circle(130 + i * 28, y + 42, 6, Sun);
+            p.RoundedRect(18, y + 60, 234, 24, 8, Bark, 4, Outline(Bark));
+        }
+        // a guard rail along the top bunk, and the ladder up to it
+        p.Line(28, 30, 150, 30, 8, Bark, 3, Outline(Bark));
+        p.Line(150, 30, 150, 56, 8, Bark, 3, Outline(Bark));
+        p.Line(208, 118, 208, 256, 7, Tint(Bark, 0.2f), 3, Outline(Bark));
+        p.Line(236, 118, 236, 256, 7, Tint(Bark, 0.2f), 3, Outline(Bark));
+        for (int i = 0; i < 3; i++) p.Line(208, 138 + i * 22, 236, 138 + i * 22, 6, Tint(Bark, 0.2f), 2, Outline(Bark));
+        foreach (float x in new[] { 16f, 254f })
+        {
+            p.RoundedRect(x - 12, 8, 24, 266, 8, Bark, 4, Outline(Bark), Shade(Bark, 0.85f));
+            p.Circle(x, 10, 13, Tint(Bark, 0.25f), 3, Outline(Bark));
+        }
+    }
+
+    private static void BubbleTub(PixelPainter p)
+    {
+        FloorShadow(p, 85, 160);
+        p.Circle(30, 136, 10, Sun, 3, Outline(Sun));
+        p.Circle(140, 136, 10, Sun, 3, Outline(Sun));
+        p.RoundedRect(10, 70, 150, 66, 30, Berry, 4, Outline(Berry), Shade(Berry, 0.82f));
+        p.Ellipse(52, 96, 18, 10, Tint(Berry, 0.45f));
+        foreach (var (x, y, r) in new[] { (28f, 58f, 18f), (58f, 46f, 23f), (92f, 50f, 24f), (124f, 44f, 20f), (148f, 60f, 15f), (74f, 24f, 13f), (108f, 18f, 10f), (140f, 16f, 8f) })
+        {
+            p.Circle(x, y, r, Tint(Sky, 0.72f), 3, Tint(SkyDeep, 0.2f));
+            p.Circle(x - r * 0.35f, y - r * 0.35f, r * 0.27f, White);
+        }
+        p.RoundedRect(4, 64, 162, 16, 8, Tint(Berry, 0.3f), 4, Outline(Berry));
+    }
+
+    private static void MirrorCabinet(PixelPainter p, bool slug)
+    {
+        // a cabinet with a mirror door, and a little shelf under it with a toothbrush cup
+        p.RoundedRect(10, 4, 130, 12, 5, Tint(Stone, 0.5f), 3, Outline(Stone));
+        p.RoundedRect(14, 12, 122, 124, 10, White, 4, Outline(Stone), Tint(Stone, 0.55f));
+        p.RoundedRect(22, 20, 98, 108, 8, Tint(Sky, 0.45f), 3, Tint(Stone, 0.2f), Sky);
+        if (slug)
+        {
+            // who is looking back: a friendly slug face
+            p.Line(58, 86, 50, 52, 6, Leaf, 2, Outline(Moss));
+            p.Line(84, 86, 92, 52, 6, Leaf, 2, Outline(Moss));
+            p.Ellipse(71, 104, 38, 20, Leaf, 3, Outline(Moss));
+            p.Circle(50, 50, 10, White, 2, Outline(Stone));
+            p.Circle(92, 50, 10, White, 2, Outline(Stone));
+            p.Circle(51, 52, 5, Ink);
+            p.Circle(91, 52, 5, Ink);
+            p.Arc(71, 100, 12, 20, 160, 4, Ink);
+            p.Circle(46, 108, 5, Berry.WithAlpha(0.5f));
+            p.Circle(96, 108, 5, Berry.WithAlpha(0.5f));
+            p.Line(104, 40, 112, 28, 4, White.WithAlpha(0.8f));
+        }
+        else
+        {
+            p.Line(38, 104, 62, 40, 8, White.WithAlpha(0.8f));
+            p.Line(60, 112, 84, 56, 5, White.WithAlpha(0.7f));
+        }
+        p.RoundedRect(122, 62, 8, 28, 4, Sun, 2, Outline(Sun));
+        p.RoundedRect(8, 144, 134, 10, 4, Tint(Stone, 0.4f), 3, Outline(Stone));
+        p.RoundedRect(100, 116, 22, 28, 5, Coral, 3, Outline(Coral));
+        p.Line(106, 118, 102, 96, 4, Leaf, 2, Outline(Moss));
+        p.Line(114, 118, 118, 100, 4, SkyDeep, 2, Outline(SkyDeep));
+        p.Ellipse(36, 136, 14, 8, Tint(Lavender, 0.3f), 3, Outline(Lavender));
+    }
+
+    private static void Towel(PixelPainter p, float x, float w, float h, Color c)
+    {
+        p.RoundedRect(x, 22, w, h, 12, c, 4, Outline(c), Shade(c, 0.85f));
+        p.Line(x + 3, 22 + h - 26, x + w - 3, 22 + h - 26, 7, White.WithAlpha(0.8f));
+        p.Line(x + 3, 22 + h - 40, x + w - 3, 22 + h - 40, 4, White.WithAlpha(0.6f));
+        p.RoundedRect(x, 16, w, 24, 9, Tint(c, 0.25f), 3, Outline(c));
+    }
+
+    private static void TowelRail(PixelPainter p)
+    {
+        p.RoundedRect(6, 12, 16, 28, 6, Stone, 3, Outline(Stone));
+        p.RoundedRect(208, 12, 16, 28, 6, Stone, 3, Outline(Stone));
+        p.Line(14, 24, 216, 24, 10, Tint(Stone, 0.3f), 3, Outline(Stone));
+        Towel(p, 30, 80, 160, Coral);
+        Towel(p, 124, 78, 124, SkyDeep);
+    }
+
+    private static void PunchBag(PixelPainter p)
+    {
+        p.RoundedRect(28, 0, 44, 10, 4, Stone, 2, Outline(Stone));
+        for (int y = 12; y < 196; y += 16) p.Ring(50, y, 6, 3, Shade(Stone, 0.8f));
+        p.Line(50, 198, 24, 226, 4, Shade(Stone, 0.7f));
+        p.Line(50, 198, 76, 226, 4, Shade(Stone, 0.7f));
+        p.Circle(50, 198, 6, Stone, 2, Outline(Stone));
+        p.RoundedRect(12, 220, 76, 194, 32, SkyDeep, 4, Outline(SkyDeep), Ocean);
+        p.RoundedRect(12, 220, 76, 26, 12, Ocean, 3, Outline(SkyDeep));
+        p.RoundedRect(14, 370, 72, 12, 4, Ink.WithAlpha(0.3f));
+        StarShape(p, 50, 312, 22, Sun);
+        p.Line(26, 262, 26, 350, 6, White.WithAlpha(0.45f));
+    }
+
+    private static void ClimbingWall(PixelPainter p)
+    {
+        int w = p.width, h = p.height;
+        p.RoundedRect(6, 0, w - 12, h - 2, 10, Tint(SkyDeep, 0.35f), 5, Outline(SkyDeep), Tint(SkyDeep, 0.1f));
+        for (int y = 110; y < h - 20; y += 110) p.Line(10, y, w - 10, y, 3, Tint(SkyDeep, 0.15f));
+        p.Line(w / 2f, 6, w / 2f, h - 8, 3, Tint(SkyDeep, 0.15f));
+        Color[] holds = [Sun, Coral, Leaf, Berry, Tangerine, Lavender];
+        var rng = new Random(5);
+        int i = 0;
+        for (float y = h - 40; y > 24; y -= 44, i++)
+        {
+            float x = i % 2 == 0 ? 48 + (float)rng.NextDouble() * 24 : w - 48 - (float)rng.NextDouble() * 24;
+            var c = holds[i % holds.Length];
+            float rx = 14 + (float)rng.NextDouble() * 6, ry = 10 + (float)rng.NextDouble() * 5;
+            p.Ellipse(x, y, rx, ry, c, 3, Outline(c));
+            p.Circle(x - rx * 0.3f, y - ry * 0.3f, 3, Tint(c, 0.6f));
+            p.Circle(x + rx * 0.25f, y + ry * 0.2f, 2.5f, Outline(c));
+        }
+    }
+
+    private static void Bookcase(PixelPainter p)
+    {
+        FloorShadow(p, 95, 180);
+        p.RoundedRect(6, 4, 178, 180, 10, Bark, 4, Outline(Bark), Shade(Bark, 0.85f));
+        Color[] books = [Coral, SkyDeep, Sun, Moss, Lavender, Berry, Tangerine];
+        var rng = new Random(17);
+        foreach (float top in new[] { 16f, 96f })
+        {
+            p.RoundedRect(18, top, 154, 72, 5, Shade(Bark, 0.65f));
+            float x = 22;
+            int n = 0;
+            while (x < 160)
+            {
+                float bw = 14 + (float)rng.NextDouble() * 8, bh = 48 + (float)rng.NextDouble() * 20;
+                if (x + bw > 168) break;
+                var c = books[(n + (int)top) % books.Length];
+                // every fifth book leans on its neighbour
+                if (n % 5 == 4)
+                    p.Polygon([new Vector2(x, top + 72), new Vector2(x + bw, top + 72), new Vector2(x + bw + 14, top + 72 - bh), new Vector2(x + 14, top + 72 - bh)], c, 2, Outline(c));
+                else
+                {
+                    p.RoundedRect(x, top + 72 - bh, bw, bh, 3, c, 2, Outline(c));
+                    p.Line(x + 3, top + 72 - bh + 10, x + bw - 3, top + 72 - bh + 10, 3, Tint(c, 0.5f));
+                }
+                x += bw + (n % 5 == 4 ? 16 : 2);
+                n++;
+            }
+            p.RoundedRect(10, top + 70, 170, 10, 3, Tint(Bark, 0.2f), 2, Outline(Bark));
+        }
+        p.RoundedRect(0, 0, 190, 14, 5, Tint(Bark, 0.2f), 3, Outline(Bark));
+    }
+
+    private static void Drum(PixelPainter p, float cx, float cy, float rx, float h, Color c)
+    {
+        p.RoundedRect(cx - rx, cy - h / 2, rx * 2, h, 8, c, 4, Outline(c), Shade(c, 0.8f));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = cx - rx + (i + 0.5f) * rx / 2;
+            p.Line(x, cy - h / 2 + 4, x + rx / 4, cy + h / 2 - 4, 3, Tint(c, 0.45f));
+        }
+        p.Ellipse(cx, cy - h / 2, rx, rx * 0.28f, Cream, 3, Outline(c));
+    }
+
+    private static void DrumKit(PixelPainter p)
+    {
+        FloorShadow(p, 120, 220);
+        // cymbal on its stand, then toms, then the big bass drum in front
+        p.Line(214, 40, 214, 172, 5, Stone, 2, Outline(Stone));
+        p.Line(214, 172, 196, 178, 4, Stone);
+        p.Line(214, 172, 232, 178, 4, Stone);
+        p.Ellipse(214, 38, 26, 7, Sun, 3, Outline(Sun));
+        p.Line(36, 104, 36, 176, 5, Stone, 2, Outline(Stone));
+        Drum(p, 62, 84, 30, 30, Sun);
+        Drum(p, 176, 84, 30, 30, Lavender);
+        p.Circle(120, 118, 58, Berry, 5, Outline(Berry), Shade(Berry, 0.8f));
+        p.Circle(120, 118, 42, Cream, 3, Outline(Berry));
+        StarShape(p, 120, 120, 26, Sun);
+        p.RoundedRect(62, 170, 20, 8, 3, Stone);
+        p.RoundedRect(158, 170, 20, 8, 3, Stone);
+    }
+
+    private static void Amp(PixelPainter p, float y, float h, bool top)
+    {
+        p.RoundedRect(8, y, 114, h, 10, Ink, 4, Shade(Ink, 0.55f), Shade(Ink, 0.8f));
+        p.RoundedRect(18, y + 10, 94, h - 20, 6, Tint(Ink, 0.15f));
+        p.Circle(65, y + h / 2f, h * 0.3f, Stone, 3, Shade(Stone, 0.55f));
+        p.Circle(65, y + h / 2f, h * 0.12f, Shade(Stone, 0.55f));
+        if (top)
+        {
+            p.Circle(100, y + 10, 4, Coral);
+            p.Circle(30, y + 10, 3, Sun);
+            p.Circle(42, y + 10, 3, Sun);
+        }
+    }
+
+    private static void AmpStack(PixelPainter p)
+    {
+        FloorShadow(p, 65, 124);
+        Amp(p, 82, 82, false);
+        Amp(p, 6, 72, true);
+        p.RoundedRect(50, 0, 30, 10, 4, Shade(Ink, 0.7f));
+    }
+
+    private static void GuitarStand(PixelPainter p)
+    {
+        FloorShadow(p, 50, 90);
+        p.Line(50, 110, 22, 164, 6, Stone, 2, Outline(Stone));
+        p.Line(50, 110, 78, 164, 6, Stone, 2, Outline(Stone));
+        p.Line(50, 12, 50, 110, 4, Stone);
+        p.Line(50, 10, 50, 84, 10, Bark, 3, Outline(Bark));
+        for (int i = 0; i < 4; i++) p.Line(44, 22 + i * 14, 56, 22 + i * 14, 2, Sand);
+        p.RoundedRect(42, 2, 16, 18, 4, Ink);
+        p.Circle(50, 134, 28, Coral, 4, Outline(Coral), Shade(Coral, 0.85f));
+        p.Circle(50, 104, 21, Coral, 4, Outline(Coral), Shade(Coral, 0.85f));
+        p.Circle(50, 112, 9, Ink);
+        p.RoundedRect(38, 140, 24, 7, 3, Bark);
+        for (int i = 0; i < 3; i++) p.Line(46 + i * 4, 84, 46 + i * 4, 142, 1, Cream);
+    }
+
     private static bool registered;
 
     // A restarted engine forgets what was painted: paint again on the next run.
@@ -326,7 +607,7 @@ public static class ObjectArt
             {
                 var p = new PixelPainter(w, h);
                 paint(p);
-                return p.ToSprite(n, new Vector2(0.5f, n.EndsWith("Parcel", StringComparison.Ordinal) ? 0.5f : 0f), 100f);
+                return p.ToSprite(n, new Vector2(0.5f, n.EndsWith("Parcel", StringComparison.Ordinal) ? 0.5f : hanging.Contains(n) ? 1f : 0f), 100f);
             });
         }
         for (int i = 1; i <= 8; i++)
@@ -339,6 +620,12 @@ public static class ObjectArt
     public static string DoorFrameName(int frame) => "MOSSDEN_ROUND_DOOR_000" + frame;
 
     public static string Path(string name) => Folder + name;
+
+    /// <summary>A picture's height in world units (0 for a name it doesn't paint), without painting it.</summary>
+    public static float Height(string name) => pictures.TryGetValue(name, out var e) ? e.h / 100f : 0f;
+
+    /// <summary>The picture frame's square opening (world units) and the height of its centre above the frame's foot.</summary>
+    public const float FrameOpening = 1.28f, FrameCentre = 0.8f;
 
     /// <summary>A round wooden door in a mossy stone arch that swings open over eight frames onto a swirl of light.</summary>
     private static Sprite PaintDoor(int frame)

@@ -11,6 +11,7 @@ public static class ObjectSounds
     public const string RadioOn = Folder + "radioOn", RadioOff = Folder + "radioOff", ClockTap = Folder + "clockTap";
     public const string Water = Folder + "water", WaterOff = Folder + "waterOff";
     public const string FridgeOpen = Folder + "fridgeOpen", FridgeClose = Folder + "fridgeClose", FridgeThrow = Folder + "fridgeThrow";
+    public const string Boom = Folder + "boom", Thud = Folder + "thud";
     public const string Recycle = Folder + "recycle", ElevatorDing = Folder + "elevatorDing", Training = Folder + "training";
     public static readonly string[] RadioTunes = [Folder + "tune1", Folder + "tune2", Folder + "tune3"];
 
@@ -30,6 +31,14 @@ public static class ObjectSounds
         Reg(ToggleOn, 0.12f, b => SoundSynth.AddSweep(b, 0f, 0.1f, 900f, 1400f, 0.4f));
         Reg(ToggleOff, 0.12f, b => SoundSynth.AddSweep(b, 0f, 0.1f, 1200f, 700f, 0.4f));
         Reg(Bounce, 0.4f, b => SoundSynth.AddSweep(b, 0f, 0.35f, 180f, 600f, 0.5f));
+        Reg(Boom, 0.7f, b =>
+        {
+            SoundSynth.AddSweep(b, 0f, 0.6f, 130f, 45f, 0.7f);
+            var rng = new Random(9);
+            for (int i = 0; i < b.Length / 12; i++) b[i] += (float)(rng.NextDouble() * 2 - 1) * 0.25f * (1f - i * 12f / b.Length);
+            SoundSynth.AddNote(b, 0.02f, 0.5f, SoundSynth.Note(7), 0.12f, 0.5f);
+        });
+        Reg(Thud, 0.35f, b => { SoundSynth.AddSweep(b, 0f, 0.25f, 160f, 70f, 0.6f); SoundSynth.AddSweep(b, 0.05f, 0.2f, 420f, 300f, 0.15f); });
         Reg(RadioOn, 0.2f, b => SoundSynth.AddNote(b, 0f, 0.18f, SoundSynth.Note(19), 0.3f));
         Reg(RadioOff, 0.2f, b => SoundSynth.AddNote(b, 0f, 0.18f, SoundSynth.Note(7), 0.3f));
         Reg(ClockTap, 0.5f, b => { for (int i = 0; i < 4; i++) SoundSynth.AddSweep(b, i * 0.1f, 0.04f, 2000f, 1800f, 0.3f); });

@@ -559,16 +559,16 @@ public static class RoomArt
 
     private static Sprite Dumbbells()
     {
-        var p = new PixelPainter(260, 180);
-        Box(p, 10, 60, 240, 110, 14, Palette.Shade(Palette.Stone, 0.8f));
+        var p = new PixelPainter(200, 180);
+        Box(p, 10, 60, 180, 110, 14, Palette.Shade(Palette.Stone, 0.8f));
         for (int row = 0; row < 2; row++)
             for (int i = 0; i < 3; i++)
             {
-                float x = 40 + i * 70, y = 50 + row * 50;
-                p.Line(x, y, x + 50, y, 10, Palette.Stone, 2, Palette.Outline(Palette.Stone));
+                float x = 30 + i * 54, y = 50 + row * 50;
+                p.Line(x, y, x + 34, y, 10, Palette.Stone, 2, Palette.Outline(Palette.Stone));
                 var w = i == 1 ? Palette.Coral : Palette.Ink;
                 p.RoundedRect(x - 8, y - 18, 16, 36, 6, w);
-                p.RoundedRect(x + 42, y - 18, 16, 36, 6, w);
+                p.RoundedRect(x + 26, y - 18, 16, 36, 6, w);
             }
         return Done(p, "Dumbbells");
     }
@@ -593,15 +593,13 @@ public static class RoomArt
         p.RoundedRect(60, 170, 90, 30, 6, Palette.Shade(wood, 0.8f));
         p.RoundedRect(60, 220, 90, 30, 6, Palette.Shade(wood, 0.8f));
         p.RoundedRect(420, 140, 24, 130, 6, wood, 3, Palette.Outline(wood));
-        // Books and a lamp on top.
+        // Books and a pencil pot on top; the desk lamp is the shop's, and stands beside the books once bought.
         Color[] books = [Palette.Coral, Palette.Ocean, Palette.Sun];
         for (int i = 0; i < 3; i++) Box(p, 60 + i * 30, 40 + i * 6, 26, 70 - i * 6, 4, books[i], false);
-        p.Ellipse(340, 106, 40, 10, Palette.Stone, 2, Palette.Outline(Palette.Stone));
-        p.Line(340, 104, 372, 50, 8, Palette.Stone, 2, Palette.Outline(Palette.Stone));
-        p.Line(372, 50, 330, 26, 8, Palette.Stone, 2, Palette.Outline(Palette.Stone));
-        Span<Vector2> lampShade = stackalloc Vector2[] { new(310, 14), new(350, 14), new(372, 52), new(288, 52) };
-        p.Polygon(lampShade, Palette.Leaf, 3, Palette.Outline(Palette.Leaf));
-        p.Ellipse(330, 100, 60, 12, Palette.Sun.WithAlpha(0.4f));
+        p.Line(352, 62, 342, 30, 6, Palette.Sun, 2, Palette.Outline(Palette.Sun));
+        p.Line(362, 62, 368, 26, 6, Palette.Berry, 2, Palette.Outline(Palette.Berry));
+        p.Line(370, 62, 388, 34, 6, Palette.Moss, 2, Palette.Outline(Palette.Moss));
+        Box(p, 340, 58, 44, 52, 8, Palette.SkyDeep, false);
         return Done(p, "Desk");
     }
 

@@ -6,7 +6,8 @@ namespace Mossden.Art;
 
 /// <summary>
 /// The tutorial's pointing hand: a chubby glove with its finger up, once pointing and once pressing
-/// (the finger pushed in, with a little burst). It points to the right from its pivot at the wrist.
+/// (the finger pushed in, with a little burst). It points to the right; its pivot is the fingertip, so the
+/// hand's position is the very point it shows.
 /// </summary>
 public static class TutorialArt
 {
@@ -15,6 +16,9 @@ public static class TutorialArt
     public const string Hand2 = Folder + "handSprite_2";
 
     private const int W = 160, H = 110;
+
+    /// <summary>The pointing fingertip as a sprite pivot (the finger runs along y 30 to 56 from the top).</summary>
+    public static readonly Vector2 Fingertip = new(154f / W, 1f - 43f / H);
 
     private static bool registered;
 
@@ -49,7 +53,7 @@ public static class TutorialArt
                 float r = a * MathF.PI / 180f;
                 p.Line(tipX + 2 + MathF.Cos(r) * 6, 43 + MathF.Sin(r) * 14, tipX + 2 + MathF.Cos(r) * 4, 43 + MathF.Sin(r) * 24, 4, Palette.Sun);
             }
-        // The pivot is the wrist; the fingertip lies a hand's width to the right of it.
-        return p.ToSprite(name, new Vector2(0f, 0.5f));
+        // Both frames share the pointing frame's fingertip, so pressing looks like pushing in on the spot.
+        return p.ToSprite(name, Fingertip);
     }
 }

@@ -446,7 +446,7 @@ public class RoomLevel : Behaviour
             return null;
         }
         foodList.Add(food);
-        if (UserPrefsModel.TutorialActive) food.SetPosition(new Vector2(6.3f, -2.75f), true);
+        if (UserPrefsModel.TutorialActive) food.SetPosition(TutorialController.DropPoint, true);
         else
         {
             var p = ConsumableSpawnPos();
@@ -486,7 +486,7 @@ public class RoomLevel : Behaviour
             return null;
         }
         equipList.Add(item);
-        item.SetPosition(UserPrefsModel.TutorialActive ? new Vector3(6.3f, -2.75f, 0f) : ConsumableSpawnPos());
+        item.SetPosition(UserPrefsModel.TutorialActive ? new Vector3(TutorialController.DropPoint, 0f) : ConsumableSpawnPos());
         var sorter = item.GetComponent<SortObject>();
         if (sorter != null) SortList.Add(sorter);
         if (sortObjects) SortEntities();

@@ -163,7 +163,7 @@ public static class HudBuilder
         popup.BG_Spotlight = Background(panel, "BG_Spotlight", HudArt.Spotlight);
 
         // Full energy: rays behind a bolt.
-        var energy = Content(panel, "EnergyFullContent", "Full of energy!", "Your slug is bursting with energy.\nDrop it on the round door to play!", HudArt.Bolt, light: true, rays: true);
+        var energy = Content(panel, "EnergyFullContent", "Full of energy!", "Your slug is bursting with energy\nand ready for fun!", HudArt.Bolt, light: true, rays: true);
         popup.EnergyFullContent = energy.go;
         popup.energy_Ray1 = energy.rays;
         CloseButton(energy.rt, new Vector2(-40, -40), ui.HideEnergyPopup);

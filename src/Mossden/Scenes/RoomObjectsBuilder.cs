@@ -19,8 +19,12 @@ public static class RoomObjectsBuilder
     /// <summary>Where the round door stands: at the far end of the open side (left on odd floors, right on even ones).</summary>
     public static float RoundDoorX(int floor) => floor % 2 == 0 ? FloorLayout.Right - 1.3f : FloorLayout.Left + 1.3f;
 
+    /// <summary>
+    /// One prop: <paramref name="wall"/> hangs it on the back wall (drawn with the wall, behind whatever stands in
+    /// the room, and never sorted); <paramref name="swing"/> hangs its picture from its top edge so a tap swings it.
+    /// </summary>
     private readonly record struct PropSpec(string name, string propName, PropsController.PropType type, string sprite, Vector2 at, Vector2 box,
-        bool drag = false, string sprite2 = null, bool key = false);
+        bool drag = false, string sprite2 = null, bool key = false, bool wall = false, bool swing = false, string sound = null, float scale = 1f);
 
     private readonly record struct TrainSpec(string label, Vector2 at, Vector2 offset, Vector2 timer = default, bool flip = false);
 
@@ -50,7 +54,7 @@ public static class RoomObjectsBuilder
             case 1:
                 BuildRadio(t, new Vector2(7.3f, -3.0f));
                 BuildClock(t, new Vector2(8.6f, 1.2f));
-                BuildPicture(t, new Vector2(-10.2f, 0.6f));
+                BuildPicture(t, new Vector2(11.0f, 0.7f));
                 break;
             case 2:
                 BuildFridge(t, new Vector2(21.9f, -3.05f));
@@ -59,7 +63,7 @@ public static class RoomObjectsBuilder
         }
     }
 
-    private static Vector2 BinAt(int floor) => floor switch { 1 => new(11.7f, -3.3f), 2 => new(34.0f, -3.3f), _ => new(9.8f, -3.3f) };
+    private static Vector2 BinAt(int floor) => floor switch { 1 => new(5.2f, -3.3f), 2 => new(34.0f, -3.3f), _ => new(9.8f, -3.3f) };
 
     private static TrainSpec[] Trainers(int floor) => floor switch
     {
@@ -86,7 +90,7 @@ public static class RoomObjectsBuilder
             new("wishingWell", new(7.0f, -3.5f), new(-1.7f, 0.3f), default, true),
             new("telescope", new(11.6f, -3.4f), new(-1.2f, 0.35f), default, true),
             new("drumSet", new(20.2f, -3.6f), new(-1.7f, 0.35f), default, true),
-            new("bongoDrums", new(38.2f, -3.5f), new(-1.3f, 0.35f), default, true),
+            new("bongoDrums", new(37.75f, -3.5f), new(-1.3f, 0.35f), default, true),
         ],
     };
 
@@ -104,30 +108,43 @@ public static class RoomObjectsBuilder
                 new("FloorLampProp", "floorLamp", T, "floorLampOff", new(0f, -3.1f), new(1f, 2.6f), false, "floorLampOn"),
                 new("BouncyBall", "bouncyBall", D, "bouncyBall", new(4.6f, -4.5f), new(0.8f, 0.8f), true),
                 new("Key", "bedroomKey", S, "Key", new(-8.6f, -4.2f), new(0.9f, 0.5f), true, null, true),
-                new("NightLight", "nightLight", T, "nightLightOff", new(22.6f, -1.2f), new(0.9f, 0.9f), false, "nightLightOn"),
+                new("NightLight", "nightLight", T, "nightLightOff", new(23.3f, 0.5f), new(0.9f, 0.9f), false, "nightLightOn"),
                 new("PlushToad", "plushToad", D, "plushToad", new(20.0f, -4.4f), new(1.2f, 1f), true),
                 new("StarMobile", "starMobile", B, "starMobile", new(18.0f, 3.4f), new(1.6f, 1.5f)),
+                new("BunkBed", "bunkBed", S, "bunkBed", new(39.3f, -2.95f), new(2.5f, 2.7f)),
                 new("Key", "kitchenKey", S, "Key", new(32.4f, -4.3f), new(0.9f, 0.5f), true, null, true),
             ],
             2 =>
             [
-                new("Kettle", "kettle", B, "kettle", new(25.2f, -4.5f), new(1.3f, 1.2f)),
+                new("Kettle", "kettle", B, "kettle", new(27.45f, -0.68f), new(1.3f, 1.2f)),
+                new("CookieJar", "cookieJar", T, "cookieJarShut", new(24.6f, -0.68f), new(0.8f, 1.05f), false, "cookieJarOpen"),
+                new("SpiceRack", "spiceRack", S, "spiceRack", new(30.05f, 0.55f), new(1.4f, 1.35f), wall: true),
                 new("CabbageBall", "cabbageBall", D, "cabbageBall", new(30.2f, -4.55f), new(0.9f, 0.9f), true),
                 new("Key", "bathroomKey", S, "Key", new(36.6f, -4.4f), new(0.9f, 0.5f), true, null, true),
                 new("RubberDuck", "rubberDuck", D, "rubberDuck", new(4.6f, -4.5f), new(1.1f, 1f), true),
+                new("MirrorCabinet", "mirrorCabinet", T, "mirrorCabinet", new(4.1f, 0.1f), new(1.3f, 1.5f), false, "mirrorCabinetSlug", wall: true),
+                new("BubbleTub", "bubbleTub", S, "bubbleTub", new(10.55f, -2.95f), new(1.5f, 1.3f)),
+                new("TowelRail", "towelRail", S, "towelRail", new(15.6f, -0.9f), new(2.2f, 1.9f), wall: true),
                 new("Key", "gymKey", S, "Key", new(8.2f, -4.55f), new(0.9f, 0.5f), true, null, true),
                 new("MedicineBall", "medicineBall", D, "medicineBall", new(-5.8f, -4.5f), new(1f, 1f), true),
-                new("Stopwatch", "stopwatch", B, "stopwatch", new(0.6f, 0.6f), new(0.9f, 1f)),
+                new("Stopwatch", "stopwatch", B, "stopwatch", new(0.35f, 0.6f), new(0.9f, 1f)),
+                new("PunchBag", "punchBag", S, "punchBag", new(-5.6f, 0.3f), new(0.8f, 1.9f), swing: true, sound: ObjectSounds.Thud),
+                new("ClimbingWall", "climbingWall", S, "climbingWall", new(-1.25f, -2.45f), new(1.5f, 6.8f), wall: true),
                 new("Key", "studyKey", S, "Key", new(-1.4f, -4.55f), new(0.9f, 0.5f), true, null, true),
             ],
             _ =>
             [
                 new("Globe", "globe", B, "globe", new(-0.6f, -4.4f), new(1.3f, 1.7f)),
-                new("DeskLamp", "deskLamp", T, "deskLampOff", new(13.6f, -3.3f), new(1.1f, 1.5f), false, "deskLampOn"),
+                new("DeskLamp", "deskLamp", T, "deskLampOff", new(1.7f, -1.27f), new(1.1f, 1.5f), false, "deskLampOn"),
+                new("Bookcase", "bookcase", S, "bookcase", new(13.65f, -2.95f), new(1.8f, 1.85f)),
                 new("PaperPlane", "paperPlane", D, "paperPlane", new(4.6f, -4.5f), new(1.3f, 0.7f), true),
                 new("Key", "jamroomKey", S, "Key", new(-3.6f, -4.5f), new(0.9f, 0.5f), true, null, true),
                 new("Tambourine", "tambourine", D, "tambourine", new(31.0f, -4.5f), new(1f, 1f), true),
                 new("DiscoBall", "discoBall", T, "discoBallOff", new(29f, 2.9f), new(1.3f, 1.5f), false, "discoBallOn"),
+                // the band's corner of the stage: amp, guitar, the microphone (scenery) and the drums
+                new("AmpStack", "ampStack", S, "ampStack", new(27.0f, -1.72f), new(1.5f, 2.05f), scale: 1.25f),
+                new("GuitarStand", "guitarStand", S, "guitarStand", new(28.5f, -1.72f), new(1.1f, 2f), scale: 1.2f),
+                new("DrumKit", "drumKit", B, "drumKit", new(32.6f, -1.72f), new(2.75f, 2.05f), sound: ObjectSounds.Boom, scale: 1.2f),
             ],
         };
     }
@@ -273,10 +290,29 @@ public static class RoomObjectsBuilder
 
     private static void BuildProp(Transform parent, PropSpec spec)
     {
-        var go = Place(parent, spec.name, spec.at);
-        var sr = Picture(go, spec.sprite);
-        var box = Box(go, spec.box);
-        var sorter = go.AddComponent<SortObject>();
+        // A prop that neither answers a tap nor can be carried lies behind the room scroller's box (z 5), so a swipe
+        // that starts on it still scrolls the room; a wall prop that does answer sits a step behind what stands in front.
+        bool inert = spec.type == PropsController.PropType.Static && !spec.drag && !spec.swing;
+        var go = Place(parent, spec.name, spec.at, inert ? 6f : spec.wall ? 1f : 0f);
+        if (spec.scale != 1f) go.transform.localScale = new Vector3(spec.scale, spec.scale, 1f);
+        SpriteRenderer sr;
+        Transform swing = null;
+        if (spec.swing)
+        {
+            // the picture hangs from its top edge, found one picture-height above the bag's foot
+            var pivot = Place(go.transform, "Swing", Vector2.Zero);
+            sr = Picture(pivot, spec.sprite);
+            pivot.transform.localPosition = new Vector3(0f, ObjectArt.Height(spec.sprite) - 0.06f, 0f);
+            swing = pivot.transform;
+        }
+        else sr = Picture(go, spec.sprite);
+        if (spec.wall)
+        {
+            sr.sortingLayerName = "Background";
+            sr.sortingOrder = 2;
+        }
+        var box = Box(go, spec.box / spec.scale);
+        var sorter = spec.wall ? null : go.AddComponent<SortObject>();
         if (spec.drag) go.AddComponent<DragObject>();
         var p = go.AddComponent<PropsController>();
         p.propName = spec.propName;
@@ -291,8 +327,15 @@ public static class RoomObjectsBuilder
             p.toggle1_SFX = Clip(ObjectSounds.ToggleOn);
             p.toggle2_SFX = Clip(ObjectSounds.ToggleOff);
         }
-        if (spec.type == PropsController.PropType.TapBounce) p.bounce_SFX = Clip(ObjectSounds.Bounce);
+        if (spec.type == PropsController.PropType.TapBounce) p.bounce_SFX = Clip(spec.sound ?? ObjectSounds.Bounce);
         if (spec.key) p.scaleOnDrag = true;
+        if (swing != null)
+        {
+            var s = go.AddComponent<PropSwing>();
+            s.swingPivot = swing;
+            s._collider = box;
+            s.swing_SFX = Clip(spec.sound ?? ObjectSounds.Bounce);
+        }
     }
 
     private static void BuildBin(Transform parent, Vector2 at)
@@ -351,8 +394,9 @@ public static class RoomObjectsBuilder
         var go = Place(parent, "CustomPicture", at);
         var frame = Picture(go, "frame", 1);
         frame.sortingLayerName = "Background";
-        Box(go, new Vector2(1.34f, 1.04f), false).offset = new Vector2(0f, 0.7f);
-        var photoGo = Place(go.transform, "Photo", new Vector2(0f, 0.7f), -0.01f);
+        // the photo is square and exactly as wide as the box: the box is the frame's opening
+        Box(go, new Vector2(ObjectArt.FrameOpening, ObjectArt.FrameOpening), false).offset = new Vector2(0f, ObjectArt.FrameCentre);
+        var photoGo = Place(go.transform, "Photo", new Vector2(0f, ObjectArt.FrameCentre), -0.01f);
         var photo = photoGo.AddComponent<SpriteRenderer>();
         photo.sortingLayerName = "Background";
         photo.sortingOrder = 2;

@@ -4,7 +4,11 @@ using Mossden.Engine.UI;
 
 namespace Mossden.UI;
 
-/// <summary>Slides one HUD button off the screen (up or down, 250 UI units unless told further) and back.</summary>
+/// <summary>
+/// Slides one HUD button off the screen (up or down, 250 UI units unless told further) and back. It moves the
+/// button's place from its anchors, which stays true when the canvas takes the view's size after the button
+/// was measured.
+/// </summary>
 public class ButtonHide : Behaviour
 {
     public bool moveUp;
@@ -27,7 +31,7 @@ public class ButtonHide : Behaviour
         measured = true;
         rectT = GetComponentInChildren<RectTransform>(true);
         if (rectT == null) return;
-        startPoint = new Vector2(rectT.localPosition.X, rectT.localPosition.Y);
+        startPoint = rectT.anchoredPosition;
         destination = startPoint + new Vector2(0, moveUp ? travel : -travel);
     }
 
@@ -47,9 +51,8 @@ public class ButtonHide : Behaviour
     /// <summary>Moves towards the point; true on arrival.</summary>
     private bool Step(Vector2 target)
     {
-        var p = new Vector2(rectT.localPosition.X, rectT.localPosition.Y);
-        var next = MoveTowards(p, target, moveSpeed * Time.deltaTime);
-        rectT.localPosition = new Vector3(next, 0f);
+        var next = MoveTowards(rectT.anchoredPosition, target, moveSpeed * Time.deltaTime);
+        rectT.anchoredPosition = next;
         return Vector2.Distance(next, target) < 0.00001f;
     }
 
@@ -60,7 +63,21 @@ public class ButtonHide : Behaviour
         return len <= maxStep || len == 0f ? to : from + d / len * maxStep;
     }
 
-    private Vector2 Here => rectT == null ? startPoint : new Vector2(rectT.localPosition.X, rectT.localPosition.Y);
+    /// <summary>Where the button stands when shown, in world units, wherever it is on its way.</summary>
+    public Vector3 shownPosition
+    {
+        get
+        {
+            Measure();
+            if (rectT == null) return transform.position;
+            var d = startPoint - rectT.anchoredPosition;
+            var parent = rectT.parent;
+            var offset = parent != null ? parent.TransformPoint(new Vector3(d, 0f)) - parent.TransformPoint(Vector3.Zero) : new Vector3(d, 0f);
+            return rectT.position + offset;
+        }
+    }
+
+    private Vector2 Here => rectT == null ? startPoint : rectT.anchoredPosition;
 
     public void ShowButton()
     {

@@ -21,6 +21,28 @@ public class TutorialController : Behaviour
     public const string TutorialHat = "fedora01";
     public const string TutorialSlug = "Fizzwick";
 
+    // Where the hand points on this floor with the room camera at its start (its view is 10 units tall).
+    // The hand's position is its fingertip.
+    public static readonly Vector2 FirstSlugRow = new(-5.85f, -3.65f);
+    public static readonly Vector2 RoundDoorTarget = new(-12.35f, -1.3f);
+    public static readonly Vector2 TrainingSpot = new(-2.2f, -2.3f);
+    /// <summary>The first row's info button and the card's likes button, from the room camera's x.</summary>
+    public static readonly Vector2 InfoButtonFromCamera = new(-3.87f, -2.94f);
+    public static readonly Vector2 LikesFromCamera = new(-0.78f, -3.09f);
+    /// <summary>Where bought clothing and the tutorial's food appear while the tutorial runs.</summary>
+    public static readonly Vector2 DropPoint = new(6.3f, -2.75f);
+
+    // The fingertip's place by the HUD buttons: on the button, and inside the menu it opens.
+    public static readonly Vector2 SlugButtonTap = new(-0.1f, 0.1f);
+    public static readonly Vector2 ShopButtonTap = new(0.1f, 0.1f);
+    public static readonly Vector2 MissionButtonTap = new(-0.1f, -0.1f);
+    // In the shop the fingertip takes the buy buttons' right end, so the hand leaves their price in sight.
+    public static readonly Vector2 ConsoleBuyFromShop = new(6.65f, 4.55f);
+    public static readonly Vector2 FoodTabFromShop = new(6.38f, 6.18f);
+    public static readonly Vector2 FirstFoodFromShop = new(6.65f, 4.55f);
+    /// <summary>From the missions button's tap to the first mission card's start button.</summary>
+    public static readonly Vector2 MissionCardStep = new(-10.78f, -6.24f);
+
     public CameraScroll camScroll;
     public Transform tutorialHand;
     public GenericPopupController genericPopup;
@@ -99,7 +121,7 @@ public class TutorialController : Behaviour
             food = room.SpawnConsumable(new Consumable(kind, room.sceneName), false, false);
         }
         tutorialTaco = food;
-        if (tutorialTaco.IsAlive()) tutorialTaco.SetPosition(new Vector2(6.3f, -2.75f), true);
+        if (tutorialTaco.IsAlive()) tutorialTaco.SetPosition(DropPoint, true);
     }
 
     private void TakeHandImage()
@@ -169,8 +191,9 @@ public class TutorialController : Behaviour
         if (!handTap)
         {
             ResetRotation();
+            SetHandScale(1f);
             Rotate(-45f);
-            SetHandAt(SlugButton, new Vector2(-handSize.X / 2f, 1.8f));
+            SetHandAt(SlugButton, SlugButtonTap);
             ShowHand(true);
             StartTapping();
             Interactable(SlugButton, true);
@@ -180,7 +203,7 @@ public class TutorialController : Behaviour
         {
             ResetRotation();
             SetHandScale(1f);
-            SetHandPos(new Vector2(-6f, -6f));
+            SetHandPos(FirstSlugRow);
             Lock(SlugButton);
         }
     }
@@ -232,7 +255,8 @@ public class TutorialController : Behaviour
         tutorialPhase = "game";
         FindSlug();
         ShowHand(true);
-        if (tutorialSlug.IsAlive()) SetCarry(Pos(tutorialSlug.transform), new Vector2(-10f, 0.4f), fadedSlug);
+        ShowRoundDoor();
+        if (tutorialSlug.IsAlive()) SetCarry(Pos(tutorialSlug.transform), RoundDoorTarget, fadedSlug);
         SetSprite(handSprite_1);
         ShowFaded(fadedSlug);
         moveHand = true;
@@ -249,15 +273,15 @@ public class TutorialController : Behaviour
             StopCarry();
             ShowHand(true);
             ResetRotation();
-            Rotate(20f);
-            SetHandAt(ShopButton, new Vector2(-(handSize.X - 0.5f), -0.8f));
+            PointAtShop();
+            SetHandAt(ShopButton, ShopButtonTap);
             StartTapping();
             Interactable(ShopButton, true);
             Lock(SlugButton, MissionButton, HomeButton);
         }
         else
         {
-            SetHandAt(ShopButton, new Vector2(handSize.X - 1.4f, -handSize.Y - 0.5f));
+            SetHandAt(ShopButton, ConsoleBuyFromShop);
             Lock(ShopX, ShopButton);
         }
     }
@@ -269,7 +293,7 @@ public class TutorialController : Behaviour
         ShowHand(true);
         ResetRotation();
         moveSpeed = 3f;
-        if (tutorialSlug.IsAlive()) SetCarry(Pos(tutorialSlug.transform), new Vector2(-6f, -3.7f), fadedSlug);
+        if (tutorialSlug.IsAlive()) SetCarry(Pos(tutorialSlug.transform), TrainingSpot, fadedSlug);
         SetSprite(handSprite_1);
         ShowFaded(fadedSlug);
         moveHand = true;
@@ -286,8 +310,9 @@ public class TutorialController : Behaviour
             StopCarry();
             ShowHand(true);
             ResetRotation();
+            SetHandScale(1f);
             Rotate(20f);
-            SetHandAt(MissionButton, new Vector2(-handSize.X, -1f));
+            SetHandAt(MissionButton, MissionButtonTap);
             StartTapping();
             Interactable(MissionButton, true);
             Lock(HomeButton, SlugButton, ShopButton);
@@ -297,8 +322,8 @@ public class TutorialController : Behaviour
         {
             missionStep = 2;
             SetHandScale(1f);
-            if (handAnchor.IsAlive()) SetHandAt(handAnchor, handOffset + new Vector2(3f, -6.2f));
-            else if (tutorialHand.IsAlive()) SetHandPos(Pos(tutorialHand) + new Vector2(3f, -6.2f));
+            if (handAnchor.IsAlive()) SetHandAt(handAnchor, handOffset + MissionCardStep);
+            else if (tutorialHand.IsAlive()) SetHandPos(Pos(tutorialHand) + MissionCardStep);
             Lock(MissionsX, MissionButton);
         }
     }
@@ -337,20 +362,20 @@ public class TutorialController : Behaviour
                 ResetRotation();
                 SetSlugDrag(false);
                 ShowHand(true);
-                Rotate(20f);
-                SetHandAt(ShopButton, new Vector2(-(handSize.X - 0.5f), -0.8f));
+                PointAtShop();
+                SetHandAt(ShopButton, ShopButtonTap);
                 StartTapping();
                 Interactable(ShopButton, true);
                 Lock(MissionButton, HomeButton, SlugButton);
                 break;
             case 1:
                 Log.Info("position hand 1");
-                SetHandAt(ShopButton, new Vector2(2.5f, -(handSize.Y - 1.2f)));
+                SetHandAt(ShopButton, FoodTabFromShop);
                 Lock(ShopX, ShopButton);
                 break;
             case 2:
                 Log.Info("position hand 2");
-                SetHandAt(ShopButton, new Vector2(1.5f, -(handSize.Y + 9f)));
+                SetHandAt(ShopButton, FirstFoodFromShop);
                 Lock(ShopX, ShopButton);
                 break;
         }
@@ -392,19 +417,19 @@ public class TutorialController : Behaviour
             ResetRotation();
             SetHandScale(1f);
             float cam = camScroll.IsAlive() ? camScroll.camPos : 0f;
-            SetHandPos(new Vector2(cam - 4.2f, -6f));
+            SetHandPos(new Vector2(cam, 0f) + InfoButtonFromCamera);
             Lock(SlugButton, MissionButton, HomeButton, ShopButton);
         }
         else if (tutorialCounter == 1)
         {
             float cam = camScroll.IsAlive() ? camScroll.camPos : 0f;
-            SetHandPos(new Vector2(cam + 4f, -2.5f));
+            SetHandPos(new Vector2(cam, 0f) + LikesFromCamera);
         }
         else
         {
             tutorialStage++;
             UserPrefsModel.tutorialStage = tutorialStage;
-                StopHand();
+            StopHand();
             Interactable(SlugButton, true);
             Interactable(MissionButton, true);
             Interactable(HomeButton, true);
@@ -548,11 +573,11 @@ public class TutorialController : Behaviour
         }
     }
 
+    /// <summary>The fingertip travels from the thing to where it must go, carrying its faded picture.</summary>
     private void SetCarry(Vector2 from, Vector2 to, GameObject faded)
     {
-        float w = HandWidth() / 2f;
-        handStartPos = new Vector2(from.X - w, from.Y);
-        handEndPos = to == new Vector2(-10f, 0.4f) || to == new Vector2(-6f, -3.7f) ? to : new Vector2(to.X - w, to.Y);
+        handStartPos = from;
+        handEndPos = to;
         handDestination = handEndPos;
         SetHandPos(handStartPos);
         currFadedImage = faded;
@@ -579,7 +604,30 @@ public class TutorialController : Behaviour
             if (f.IsAlive()) f.SetActive(false);
     }
 
-    private float HandWidth() => handImage.IsAlive() ? handImage.bounds.size.X : handSize.X;
+    /// <summary>The shop button sits in the bottom-left corner: the hand points down at it from the right.</summary>
+    private void PointAtShop()
+    {
+        SetHandScale(-1f);
+        Rotate(20f);
+    }
+
+    /// <summary>
+    /// The round door stands at the far left, beyond the room camera's start: the view moves to the floor's
+    /// left end for the game step, and a slug left beyond that view is set down inside it.
+    /// </summary>
+    private void ShowRoundDoor()
+    {
+        if (!camScroll.IsAlive() || camScroll.CameraTransform == null) return;
+        camScroll.SetCameraPos(true);
+        var follow = FindObjectOfType<HudCanvasFollow>();
+        if (follow.IsAlive()) follow.Follow();
+        if (!tutorialSlug.IsAlive()) return;
+        float right = camScroll.camPos + camScroll.camWidth / 2f - 2.5f;
+        var p = tutorialSlug.transform.position;
+        if (p.X <= right) return;
+        tutorialSlug.transform.position = new Vector3(right, p.Y, p.Z);
+        if (tutorialSlug.actor != null) tutorialSlug.actor.spawnPos = new Vector2(right, tutorialSlug.actor.spawnPos.Y);
+    }
 
     private void ShowHand(bool show)
     {
@@ -668,7 +716,14 @@ public class TutorialController : Behaviour
         foreach (var b in buttons) Interactable(b, false);
     }
 
-    private static Vector2 ButtonPos(Button button) => Pos(button.transform);
+    /// <summary>A HUD button's place when shown: the hand keeps to it while the button slides away under a menu.</summary>
+    private static Vector2 ButtonPos(Button button)
+    {
+        var hide = button.GetComponent<ButtonHide>();
+        if (hide == null) return Pos(button.transform);
+        var p = hide.shownPosition;
+        return new Vector2(p.X, p.Y);
+    }
 
     private static Vector2 Pos(Transform t) => new(t.position.X, t.position.Y);
 }

@@ -420,33 +420,47 @@ public class CreatureContentCheckTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheTutorialCanBePlayedOnThisContent()
+    /// <summary>The tutorial's shopping, training, mission and hat on a new player's 300 coins, with or without a first run.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTutorialCanBePlayedOnThisContent(bool afterADataReset)
     {
         NewPlayer();
         var fizzwick = ActorModel.GetActor("Fizzwick");
         Assert.Same(fizzwick, ActorModel.actors.Values.Where(a => a.isUnlocked).MinBy(a => a.id));
         Assert.True(UserPrefsModel.TutorialActive);
+        Assert.Equal(300, UserPrefsModel.coins);
         ActorModel.xpModifier = 1.5f; // the default economy
+        // Only the falls are open: the game step's level select has one game to play.
+        Assert.Equal(["tanglerootFalls"], MiniGames.Where(MiniGameModel.IsUnlocked));
+        if (afterADataReset)
+        {
+            // With no coins the game step runs: the first run pays at least 600 and gives the mini-game experience.
+            UserPrefsModel.ResetData();
+            UserPrefsModel.AddCoins(600);
+            fizzwick.AddXP(20, "");
+            Assert.Equal(1, fizzwick.level);
+        }
+        int start = UserPrefsModel.coins;
 
-        // The first mini-game pays at least 600 and gives the mini-game experience.
-        UserPrefsModel.AddCoins(600);
-        fizzwick.AddXP(20, "");
-        Assert.Equal(1, fizzwick.level);
-
-        // The shop sells the console, and one training on it is a level.
+        // The console heads the shop's training list, costs 250, and one training on it is a level.
         var console = InteractableModel.GetInteractable("console");
+        Assert.Same(console, InteractableModel.GetPurchasable("").First(i => i.price > 0));
         Assert.Contains(console, InteractableModel.GetPurchasable("Floor1"));
-        Assert.True(console.price <= UserPrefsModel.coins, "the console is affordable");
+        Assert.Equal(250, console.price);
         InteractableModel.Purchase("console");
         fizzwick.UseGear("console");
         Assert.Equal(2, fizzwick.level);
 
-        // The missions menu offers a short, affordable first mission to Fizzwick.
+        // The missions menu offers Fizzwick a short first mission for 25 that pays coins only: no experience,
+        // and no item, which would land at the drop point beside the tutorial's fedora.
         var first = MissionModel.GetMissions(true)[0];
         Assert.Same(fizzwick, first.actor);
         Assert.Equal(MissionLockType.NoLock, first.lockType);
-        Assert.InRange(first.length, 1, 300);
+        Assert.Equal((2, 25, 60), (first.actorLevel, first.entryFee, first.length));
+        Assert.All(first.rewards, r => Assert.Equal(RewardType.Coins, r.type));
+        Assert.Equal(100, first.rewards.Sum(r => int.Parse(r.value, CultureInfo.InvariantCulture)));
         var now = new DateTime(2026, 1, 2, 10, 0, 0);
         DataClock.now = () => now;
         first.StartMission();
@@ -459,12 +473,15 @@ public class CreatureContentCheckTests : IDisposable
         first.UnlockReward();
         Assert.Equal(2, fizzwick.level);
 
-        // The free hat, then the spicy snack from the food tab.
+        // The free hat, then the spicy snack, the food tab's first row, from what is left.
         int coins = UserPrefsModel.coins;
+        Assert.Equal(start - 250 - 25 + 100, coins);
+        Assert.Equal(0, EquipableModel.GetEquipable("fedora01").price);
         EquipableModel.Purchase("fedora01", "Floor1");
         Assert.Equal(coins, UserPrefsModel.coins);
         var snack = ConsumableModel.GetConsumable("spicyFood");
-        Assert.Contains(snack, ConsumableModel.GetPurchasable());
+        Assert.Same(snack, ConsumableModel.GetPurchasable()[0]);
+        Assert.Equal(50, snack.price);
         Assert.True(snack.price <= UserPrefsModel.coins);
     }
 }

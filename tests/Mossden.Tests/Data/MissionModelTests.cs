@@ -351,7 +351,8 @@ public class MissionModelTests : IDisposable
     [Fact]
     public void AGrantThatFailsCostsNeitherTheOtherRewardsNorTheClaim()
     {
-        Start();
+        Start("UPDATE `mission` SET `rewards` = '<Rewards><Reward><Type>Coins</Type><Val>100</Val></Reward>" +
+              "<Reward><Type>Equipable</Type><Val>partyhat01</Val><Name>Party Hat</Name></Reward></Rewards>' WHERE `mission_id` = 1");
         var first = ReadyFirst(); // 100 coins and the party hat
         first.CompleteMission();
         EquipableModel.onPurchase += _ => throw new InvalidOperationException("the room fell over");

@@ -53,4 +53,26 @@ public sealed class ShopOnAFloorTests : IDisposable
         Assert.False(shop.gameObject.activeSelf);
         Assert.Empty(game.host.errors);
     }
+
+    [Fact]
+    public void The_hud_buttons_slide_back_to_their_corners_once_the_canvas_has_the_views_size()
+    {
+        game.host.LoadScene(0);
+        game.StepUntilShown("CoverScene", 3000);
+        UserPrefsModel.tutorialStage = 10;
+        LoadManager.LoadLevel("Floor1", true, true);
+        game.StepUntilShown("Floor1");
+        game.host.Step(5);
+        var ui = UIController.instance;
+        var buttons = new[] { ui.shopBTN, ui.slugBTN, ui.missionsBTN, ui.homeBTN, ui.coinsBTN };
+        var corners = buttons.Select(b => b.transform.position).ToArray();
+
+        ui.ShopOpen();
+        game.host.Step(30);
+        Assert.All(buttons.Take(2), b => Assert.NotEqual(corners[Array.IndexOf(buttons, b)], b.transform.position));
+        ui.ShopClose();
+        game.host.Step(30);
+
+        Assert.Equal(corners, buttons.Select(b => b.transform.position));
+    }
 }

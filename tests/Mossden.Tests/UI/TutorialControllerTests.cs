@@ -75,8 +75,8 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.False(tutorial.ShopButton.interactable);
         var b = tutorial.MissionButton.transform.position;
         var h = tutorial.tutorialHand.position;
-        Assert.Equal(b.X - tutorial.handSize.X, h.X, 3);
-        Assert.Equal(b.Y - 1f, h.Y, 3);
+        Assert.Equal(b.X + TutorialController.MissionButtonTap.X, h.X, 3);
+        Assert.Equal(b.Y + TutorialController.MissionButtonTap.Y, h.Y, 3);
     }
 
     [Fact]
@@ -115,9 +115,9 @@ public sealed class TutorialControllerTests : IDisposable
 
         Assert.Equal(5, UserPrefsModel.tutorialStage);
         Assert.Equal(3f, tutorial.moveSpeed);
-        Assert.Equal(new Vector2(-6f, -3.7f), tutorial.handEndPos);
+        Assert.Equal(TutorialController.TrainingSpot, tutorial.handEndPos);
         var slug = floor.room.GetSlug(TutorialController.TutorialSlug);
-        Assert.Equal(slug.transform.position.X - tutorial.handImage.bounds.size.X / 2f, tutorial.handStartPos.X, 2);
+        Assert.Equal(slug.transform.position.X, tutorial.handStartPos.X, 2);
         // Travelling at 3 units a second towards the training spot.
         var before = tutorial.tutorialHand.position;
         floor.Step(30);
@@ -169,7 +169,7 @@ public sealed class TutorialControllerTests : IDisposable
         floor.Step(30);
         Assert.Equal(1, tutorial.tutorialCounter);
         var cam = floor.cam.camPos;
-        Assert.Equal(new Vector2(cam - 4.2f, -6f), Pos(tutorial.tutorialHand));
+        Assert.Equal(new Vector2(cam, 0f) + TutorialController.InfoButtonFromCamera, Pos(tutorial.tutorialHand));
         Assert.False(tutorial.HomeButton.interactable);
 
         ui.SlugSelectClose(false);
@@ -181,7 +181,7 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.Equal(1, tutorial.tutorialCounter);
 
         tutorial.InfoTutorial();
-        Assert.Equal(new Vector2(cam + 4f, -2.5f), Pos(tutorial.tutorialHand));
+        Assert.Equal(new Vector2(cam, 0f) + TutorialController.LikesFromCamera, Pos(tutorial.tutorialHand));
         tutorial.InfoTutorial();
 
         Assert.Equal(10, UserPrefsModel.tutorialStage);

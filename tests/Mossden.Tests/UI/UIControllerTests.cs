@@ -109,7 +109,7 @@ public sealed class UIControllerTests : IDisposable
         foreach (var (go, c) in new[] { (ui.coinsBTN, 'c'), (ui.shopBTN, 's'), (ui.missionsBTN, 'm'), (ui.slugBTN, 'l'), (ui.homeBTN, 'h'), (ui.chestBTN, 'x') })
         {
             var b = go.GetComponent<ButtonHide>();
-            var p = new Vector2(b.rectT.localPosition.X, b.rectT.localPosition.Y);
+            var p = b.rectT.anchoredPosition;
             Assert.True(p == b.startPoint || p == b.destination, go.name + " stopped half way");
             s += p == b.startPoint ? char.ToUpperInvariant(c) : c;
         }
