@@ -30,7 +30,6 @@ public abstract class Collider2D : Behaviour
     internal int version = 1, builtVersion;
     internal int sequence = -1;    // registration order, for stable query results
     internal bool registered;
-    internal bool newFixtures;     // the trigger flag changed: the next sync makes the fixtures again
 
     public bool isTrigger
     {
@@ -39,9 +38,7 @@ public abstract class Collider2D : Behaviour
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            foreach (var f in fixtures) f.IsSensor = value;
-            // New fixtures at the next sync: solid ones need their contacts found afresh, triggers none.
-            newFixtures = true;
+            foreach (var f in fixtures) SetSensor(f, value);
         }
     }
 
@@ -86,6 +83,16 @@ public abstract class Collider2D : Behaviour
     public bool IsTouching(Collider2D other) => PhysicsWorld.AreTouching(this, other);
 
     protected void MarkChanged() => version++;
+
+    /// <summary>
+    /// Overlaps of triggers are found by the world's own query each step, so the simulation makes no contacts
+    /// for them at all: it would only test and throw them away.
+    /// </summary>
+    internal static void SetSensor(Fixture f, bool sensor)
+    {
+        f.IsSensor = sensor;
+        f.CollidesWith = sensor ? Category.None : Category.All;
+    }
 
     internal void ApplyMaterial()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using nkast.Aether.Physics2D.Collision;
@@ -76,13 +77,9 @@ internal static class PhysicsWorld
         if (_world == null)
         {
             _world = new World(A(Physics2D.gravity));
-            _world.ContactManager.ContactFilter = NoTriggerContacts;
         }
     }
 
-    // Triggers are found by testing shapes directly (see UpdateContacts); Aether's own contacts for them would
-    // only repeat that work with a general overlap test that allocates every step.
-    private static readonly CollisionFilterDelegate NoTriggerContacts = static (a, b) => !a.IsSensor && !b.IsSensor;
 
     internal static void Reset()
     {
@@ -264,7 +261,7 @@ internal static class PhysicsWorld
                 target = c.ownBody;
             }
 
-            if (c.body != target || c.carrier != rb || c.newFixtures) Rebuild(c, target, rb, toBody);
+            if (c.body != target || c.carrier != rb) Rebuild(c, target, rb, toBody);
             else if (c.builtVersion != c.version) { if (!TryRefit(c, target, rb, toBody)) Rebuild(c, target, rb, toBody); }
             else if (!Near(toBody, c.builtMatrix) && !TryReshape(c, target, rb, toBody) && !TryRefit(c, target, rb, toBody))
                 Rebuild(c, target, rb, toBody);
@@ -275,7 +272,6 @@ internal static class PhysicsWorld
     {
         var oldCarrier = c.carrier;
         DropFixtures(c);
-        c.newFixtures = false;
         c.body = target;
         c.carrier = rb;
         c.builtMatrix = toBody;
@@ -287,7 +283,7 @@ internal static class PhysicsWorld
         {
             var f = target.CreateFixture(s);
             f.Tag = c;
-            f.IsSensor = c.isTrigger;
+            Collider2D.SetSensor(f, c.isTrigger);
             c.fixtures.Add(f);
         }
         c.ApplyMaterial();
@@ -766,7 +762,11 @@ internal static class PhysicsWorld
     private static void SendCollision(Collider2D self, Collider2D other, Pair p, bool flip, int kind)
     {
         var receivers = Receivers(self);
-        if (receivers.Count == 0) { ReturnReceivers(receivers); return; }
+        bool listened = false;
+        foreach (var b in receivers)
+            if (Overrides(b, kind)) { listened = true; break; }
+        // a body resting on the ground stays in contact every step: build the record only for someone who reads it
+        if (!listened) { ReturnReceivers(receivers); return; }
         // The details are lent for the callback only (a nested step takes another from the pool).
         var info = CollisionPool.Count > 0 ? CollisionPool.Pop() : new Collision2D();
         var contacts = info.ContactsOf(p.pointCount);
@@ -791,6 +791,27 @@ internal static class PhysicsWorld
         info.contacts = [];
         CollisionPool.Push(info);
         ReturnReceivers(receivers);
+    }
+
+    private static readonly string[] CollisionCallbacks = ["OnCollisionEnter2D", "OnCollisionStay2D", "OnCollisionExit2D"];
+
+    /// <summary>Per behaviour type, which collision callbacks it overrides (bit 1 &lt;&lt; kind).</summary>
+    private static readonly Dictionary<Type, int> CallbackMasks = new();
+
+    private static bool Overrides(Behaviour b, int kind)
+    {
+        var type = b.GetType();
+        if (!CallbackMasks.TryGetValue(type, out int mask))
+        {
+            for (int k = 0; k < CollisionCallbacks.Length; k++)
+            {
+                var m = type.GetMethod(CollisionCallbacks[k], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                    null, [typeof(Collision2D)], null);
+                if (m != null && m.DeclaringType != typeof(Behaviour)) mask |= 1 << k;
+            }
+            CallbackMasks[type] = mask;
+        }
+        return (mask & (1 << kind)) != 0;
     }
 
     /// <summary>
