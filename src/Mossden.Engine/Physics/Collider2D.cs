@@ -107,6 +107,12 @@ public abstract class Collider2D : Behaviour
     /// <summary>Adds the collider's shapes, mapped by <paramref name="toBody"/> from the object's local space into the body's space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
 
+    /// <summary>
+    /// Puts the collider's current outline into the one shape it was built with, in place; false when the kind of
+    /// collider or the outline needs new shapes.
+    /// </summary>
+    internal virtual bool RefitShape(Shape shape, Matrix3x2 toBody) => false;
+
     internal static AVec A(Vector2 v) => new(v.X, v.Y);
 
     /// <summary>A copy made by Instantiate starts outside the world with shapes of its own.</summary>
