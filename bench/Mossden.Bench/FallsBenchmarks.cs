@@ -9,8 +9,9 @@ namespace Mossden.Bench;
 
 /// <summary>
 /// One headless frame of the falls runner in play, reached through the real start-up and a seeded finger
-/// that keeps steering. Play time is held below 32 s and the speed below 80 between iterations, so the
-/// frames scroll, recycle slices and place coins without reaching the slug-coin run or the bonus.
+/// that keeps steering. Play time is held below 32 s, the speed below 80 and the coins below 500 between
+/// iterations, so the frames scroll, recycle slices, place and take coins without reaching the slug-coin run
+/// or the bonus.
 /// </summary>
 [MemoryDiagnoser]
 public class FallsBenchmarks
@@ -28,7 +29,7 @@ public class FallsBenchmarks
         level = RunnerStart.Play<TanglerootFallsLevel>(SceneRegistry.TanglerootFalls, l => l.mGameState == TRFallsGameState.Play);
         // Past the empty start, so slices carry mushrooms and coins; a few seconds to warm every pool.
         level.levelTimer = 8f;
-        for (int i = 0; i < 600; i++) Hold();
+        for (int i = 0; i < 1200; i++) Hold();
     }
 
     private void Hold()
@@ -36,6 +37,7 @@ public class FallsBenchmarks
         EngineLoop.Step();
         if (level.levelTimer > 30f) level.levelTimer = 8f;
         if (level.mSpeed > 80f) level.mSpeed = 40f;
+        if (level.currentCoins > 500f) level.currentCoins = 0f;
     }
 
     [GlobalCleanup]

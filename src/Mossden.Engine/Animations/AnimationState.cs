@@ -41,8 +41,10 @@ public sealed class AnimationState
     public TrackEntry SetAnimation(int trackIndex, Animation animation, bool loop)
     {
         if (animation == null) throw new ArgumentNullException(nameof(animation));
-        var entry = new TrackEntry(trackIndex, animation, loop);
-        SetCurrent(trackIndex, entry);
+        var entry = NewEntry(trackIndex, animation, loop);
+        _depth++;
+        try { SetCurrent(trackIndex, entry); }
+        finally { Leave(); }
         return entry;
     }
 
@@ -60,7 +62,7 @@ public sealed class AnimationState
     public TrackEntry AddAnimation(int trackIndex, Animation animation, bool loop, float delay)
     {
         if (animation == null) throw new ArgumentNullException(nameof(animation));
-        var entry = new TrackEntry(trackIndex, animation, loop);
+        var entry = NewEntry(trackIndex, animation, loop);
         var last = GetCurrent(trackIndex);
         if (last == null)
         {
@@ -81,8 +83,17 @@ public sealed class AnimationState
         var cur = GetCurrent(trackIndex);
         if (cur == null) return;
         _tracks[trackIndex] = null;
+        var queued = cur.Next;
         cur.Next = null;
-        FireEnd(trackIndex, cur);
+        _depth++;
+        try
+        {
+            FireEnd(trackIndex, cur);
+            RetireChain(queued);
+            Retire(cur.MixingFrom);
+            Retire(cur);
+        }
+        finally { Leave(); }
     }
 
     public void ClearTracks()
@@ -94,7 +105,12 @@ public sealed class AnimationState
     public void Update(float delta)
     {
         delta *= TimeScale;
-        for (int i = 0; i < _tracks.Count; i++) UpdateTrack(i, delta);
+        _depth++;
+        try
+        {
+            for (int i = 0; i < _tracks.Count; i++) UpdateTrack(i, delta);
+        }
+        finally { Leave(); }
     }
 
     private void UpdateTrack(int i, float delta)
@@ -108,7 +124,12 @@ public sealed class AnimationState
         {
             e.MixingFrom.Time += d * e.MixingFrom.TimeScale;
             e.MixTime += d;
-            if (e.MixTime >= e.MixDuration) e.MixingFrom = null;
+            if (e.MixTime >= e.MixDuration)
+            {
+                var from = e.MixingFrom;
+                e.MixingFrom = null;
+                Retire(from);
+            }
         }
         if (!Progress(i, e, last, e.Time)) return;
 
@@ -200,6 +221,7 @@ public sealed class AnimationState
         _tracks[i] = entry;
         if (cur != null)
         {
+            var older = cur.MixingFrom;
             entry.MixDuration = Data.GetMix(cur.Animation, entry.Animation);
             if (entry.MixDuration > 0f)
             {
@@ -207,8 +229,13 @@ public sealed class AnimationState
                 entry.MixingFrom = cur;
                 cur.MixingFrom = null;
             }
+            // What was queued after it goes, unless it is the entry taking over.
+            var queued = cur.Next;
             cur.Next = null;
             FireEnd(i, cur);
+            if (queued != entry) RetireChain(queued);
+            Retire(older);
+            Retire(cur);
             if (_tracks[i] != entry) return;
         }
         try { entry.OnStart(this); } catch (Exception ex) { ListenerFailed(ex); }
@@ -232,6 +259,56 @@ public sealed class AnimationState
     {
         try { e.OnEvent(this, ev); } catch (Exception ex) { ListenerFailed(ex); }
         try { Event?.Invoke(this, i, ev); } catch (Exception ex) { ListenerFailed(ex); }
+    }
+
+    // Entries that left their tracks, for the next animations of any state: rigs set one every loop end or hit.
+    // Ones that leave while any state's call is under way wait for the outermost to end, so no call meets a left
+    // entry come back as another. States live on the main thread.
+    private static readonly Stack<TrackEntry> _pool = new();
+    private static readonly List<TrackEntry> _retired = new(16);
+    private static int _depth;
+
+    private void Leave()
+    {
+        if (--_depth > 0) return;
+        foreach (var e in _retired) _pool.Push(e);
+        _retired.Clear();
+    }
+
+    private TrackEntry NewEntry(int trackIndex, Animation animation, bool loop)
+    {
+        if (_pool.Count == 0) return new TrackEntry(trackIndex, animation, loop);
+        var e = _pool.Pop();
+        e.Reset(trackIndex, animation, loop);
+        return e;
+    }
+
+    /// <summary>Pools an entry that nothing on the tracks refers to any more (a handler may have set it going again).</summary>
+    private void Retire(TrackEntry e)
+    {
+        if (e == null || e.pooled || IsInUse(e)) return;
+        e.pooled = true;
+        e.MixingFrom = e.Next = null;
+        _retired.Add(e);
+    }
+
+    private void RetireChain(TrackEntry first)
+    {
+        while (first != null)
+        {
+            var next = first.Next;
+            first.Next = null;
+            Retire(first);
+            first = next;
+        }
+    }
+
+    private bool IsInUse(TrackEntry e)
+    {
+        foreach (var t in _tracks)
+            for (var q = t; q != null; q = q.Next)
+                if (q == e || q.MixingFrom == e) return true;
+        return false;
     }
 
     private static void ListenerFailed(Exception ex) => Log.Error("[AnimationState] listener failed: " + ex);
@@ -266,6 +343,13 @@ public sealed class AnimationState
     /// <summary>The names of the animations current on each track, comma-separated; "&lt;none&gt;" when nothing plays.</summary>
     public override string ToString()
     {
+        // One track playing (the usual case) is its animation's own name: handlers read this at every loop's end.
+        TrackEntry only = null;
+        int playing = 0;
+        foreach (var e in _tracks)
+            if (e != null) { only = e; playing++; }
+        if (playing == 0) return "<none>";
+        if (playing == 1) return string.IsNullOrEmpty(only.Animation.Name) ? "<none>" : only.Animation.Name;
         var sb = new StringBuilder();
         foreach (var e in _tracks)
         {

@@ -1,15 +1,32 @@
 namespace Mossden.Engine.Animations;
 
-/// <summary>One animation playing, or queued, on a track.</summary>
+/// <summary>
+/// One animation playing, or queued, on a track. Its state reuses an entry once it has left the track (after its
+/// End) and no longer fades into another, so hold on to an entry only while it plays.
+/// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, Animation animation, bool loop)
+    internal TrackEntry(int trackIndex, Animation animation, bool loop) => Reset(trackIndex, animation, loop);
+
+    /// <summary>Waiting in its state's pool.</summary>
+    internal bool pooled;
+
+    /// <summary>Makes the entry as new for another animation.</summary>
+    internal void Reset(int trackIndex, Animation animation, bool loop)
     {
         TrackIndex = trackIndex; Animation = animation; Loop = loop;
+        Delay = Time = MixDuration = MixTime = 0f;
+        TimeScale = 1f;
+        MixingFrom = Next = null;
+        LoopCount = 0;
+        Start = End = null;
+        Complete = null;
+        Event = null;
+        pooled = false;
     }
 
-    public int TrackIndex { get; }
-    public Animation Animation { get; }
+    public int TrackIndex { get; private set; }
+    public Animation Animation { get; private set; }
     public bool Loop { get; set; }
     /// <summary>
     /// For a queued entry: the previous entry's animation time at which this one takes over. For an entry set on an

@@ -21,4 +21,14 @@ public class BoxCollider2D : Collider2D
         var pts = new[] { o + new Vector2(-h.X, -h.Y), o + new Vector2(h.X, -h.Y), o + new Vector2(h.X, h.Y), o + new Vector2(-h.X, h.Y) };
         ShapeBuilder.AddPolygon(pts, toBody, shapes);
     }
+
+    internal override bool RefitShape(Shape shape, Matrix3x2 toBody)
+    {
+        if (shape is not PolygonShape polygon) return false;
+        var h = _size / 2f;
+        var o = offset;
+        return ShapeBuilder.RefitQuad(polygon,
+            Vector2.Transform(o + new Vector2(-h.X, -h.Y), toBody), Vector2.Transform(o + new Vector2(h.X, -h.Y), toBody),
+            Vector2.Transform(o + new Vector2(h.X, h.Y), toBody), Vector2.Transform(o + new Vector2(-h.X, h.Y), toBody));
+    }
 }

@@ -23,4 +23,16 @@ public class CircleCollider2D : Collider2D
         var c = Vector2.Transform(offset, toBody);
         shapes.Add(new CircleShape(r, 1f) { Position = A(c) });
     }
+
+    internal override bool RefitShape(Shape shape, Matrix3x2 toBody)
+    {
+        if (shape is not CircleShape circle) return false;
+        float sx = new Vector2(toBody.M11, toBody.M12).Length();
+        float sy = new Vector2(toBody.M21, toBody.M22).Length();
+        float r = MathF.Abs(_radius) * MathF.Max(sx, sy);
+        if (r < 1e-4f) return false;
+        circle.Radius = r;
+        circle.Position = A(Vector2.Transform(offset, toBody));
+        return true;
+    }
 }

@@ -38,7 +38,7 @@ public abstract class Collider2D : Behaviour
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            foreach (var f in fixtures) f.IsSensor = value;
+            foreach (var f in fixtures) SetSensor(f, value);
         }
     }
 
@@ -84,6 +84,16 @@ public abstract class Collider2D : Behaviour
 
     protected void MarkChanged() => version++;
 
+    /// <summary>
+    /// Overlaps of triggers are found by the world's own query each step, so the simulation makes no contacts
+    /// for them at all: it would only test and throw them away.
+    /// </summary>
+    internal static void SetSensor(Fixture f, bool sensor)
+    {
+        f.IsSensor = sensor;
+        f.CollidesWith = sensor ? Category.None : Category.All;
+    }
+
     internal void ApplyMaterial()
     {
         var m = _material ?? carrier?.sharedMaterial ?? PhysicsMaterial2D.Default;
@@ -96,6 +106,12 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Adds the collider's shapes, mapped by <paramref name="toBody"/> from the object's local space into the body's space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
+
+    /// <summary>
+    /// Puts the collider's current outline into the one shape it was built with, in place; false when the kind of
+    /// collider or the outline needs new shapes.
+    /// </summary>
+    internal virtual bool RefitShape(Shape shape, Matrix3x2 toBody) => false;
 
     internal static AVec A(Vector2 v) => new(v.X, v.Y);
 

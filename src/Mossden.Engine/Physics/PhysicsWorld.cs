@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Mossden.Engine.Core;
 using Mossden.Engine.Platform;
 using nkast.Aether.Physics2D.Collision;
@@ -79,6 +80,7 @@ internal static class PhysicsWorld
         }
     }
 
+
     internal static void Reset()
     {
         Colliders.Clear();
@@ -87,6 +89,7 @@ internal static class PhysicsWorld
         _collisionPairs.Clear();
         PairPool.Clear();
         EndedInDispatch.Clear();
+        CollisionPool.Clear();
         _world = null;
         _sequence = 0;
     }
@@ -258,8 +261,10 @@ internal static class PhysicsWorld
                 target = c.ownBody;
             }
 
-            if (c.body != target || c.builtVersion != c.version || c.carrier != rb) Rebuild(c, target, rb, toBody);
-            else if (!Near(toBody, c.builtMatrix) && !TryReshape(c, target, rb, toBody)) Rebuild(c, target, rb, toBody);
+            if (c.body != target || c.carrier != rb) Rebuild(c, target, rb, toBody);
+            else if (c.builtVersion != c.version) { if (!TryRefit(c, target, rb, toBody)) Rebuild(c, target, rb, toBody); }
+            else if (!Near(toBody, c.builtMatrix) && !TryReshape(c, target, rb, toBody) && !TryRefit(c, target, rb, toBody))
+                Rebuild(c, target, rb, toBody);
         }
     }
 
@@ -278,7 +283,7 @@ internal static class PhysicsWorld
         {
             var f = target.CreateFixture(s);
             f.Tag = c;
-            f.IsSensor = c.isTrigger;
+            Collider2D.SetSensor(f, c.isTrigger);
             c.fixtures.Add(f);
         }
         c.ApplyMaterial();
@@ -300,29 +305,36 @@ internal static class PhysicsWorld
 
     private static void RecordLocalShapes(Collider2D c, Matrix3x2 toBody)
     {
-        c.localShapes.Clear();
         c.baseScale = AxisScales(toBody);
         c.reshapeable = MathF.Abs(toBody.GetDeterminant()) > 1e-8f && Matrix3x2.Invert(toBody, out _);
-        if (!c.reshapeable) return;
+        if (!c.reshapeable)
+        {
+            c.localShapes.Clear();
+            return;
+        }
         Matrix3x2.Invert(toBody, out var inv);
+        int n = 0;
         foreach (var f in c.fixtures)
         {
             var local = new LocalShape();
             switch (f.Shape)
             {
                 case PolygonShape p:
-                    local.points = new Vector2[p.Vertices.Count];
+                    local.points = PointsFor(c, n, p.Vertices.Count);
                     for (int i = 0; i < local.points.Length; i++) local.points[i] = Vector2.Transform(V(p.Vertices[i]), inv);
                     break;
                 case CircleShape ci:
-                    local.points = [Vector2.Transform(V(ci.Position), inv)];
+                    local.points = PointsFor(c, n, 1);
+                    local.points[0] = Vector2.Transform(V(ci.Position), inv);
                     local.radius = ci.Radius / MathF.Max(c.baseScale.X, c.baseScale.Y);
                     break;
                 case EdgeShape e:
-                    local.points = [Vector2.Transform(V(e.Vertex1), inv), Vector2.Transform(V(e.Vertex2), inv)];
+                    local.points = PointsFor(c, n, 2);
+                    local.points[0] = Vector2.Transform(V(e.Vertex1), inv);
+                    local.points[1] = Vector2.Transform(V(e.Vertex2), inv);
                     break;
                 case ChainShape ch:
-                    local.points = new Vector2[ch.Vertices.Count];
+                    local.points = PointsFor(c, n, ch.Vertices.Count);
                     for (int i = 0; i < local.points.Length; i++) local.points[i] = Vector2.Transform(V(ch.Vertices[i]), inv);
                     break;
                 default:
@@ -330,8 +342,38 @@ internal static class PhysicsWorld
                     c.localShapes.Clear();
                     return;
             }
-            c.localShapes.Add(local);
+            if (n < c.localShapes.Count) c.localShapes[n] = local;
+            else c.localShapes.Add(local);
+            n++;
         }
+        if (c.localShapes.Count > n) c.localShapes.RemoveRange(n, c.localShapes.Count - n);
+    }
+
+    /// <summary>The points array of the collider's <paramref name="index"/>th local shape, kept when it has the length.</summary>
+    private static Vector2[] PointsFor(Collider2D c, int index, int length)
+    {
+        var old = index < c.localShapes.Count ? c.localShapes[index].points : null;
+        return old != null && old.Length == length ? old : new Vector2[length];
+    }
+
+    /// <summary>
+    /// A collider whose size or offset changed (a pooled mushroom set up as another kind) takes the new outline
+    /// into its one fixture's shape, without new fixtures; false when the shape can't, and the caller rebuilds.
+    /// </summary>
+    private static bool TryRefit(Collider2D c, Body target, Rigidbody2D rb, Matrix3x2 toBody)
+    {
+        if (c.fixtures.Count != 1 || c.fixtures[0].Body != target) return false;
+        bool refitted;
+        try { refitted = c.RefitShape(c.fixtures[0].Shape, toBody); }
+        catch (Exception) { refitted = false; }
+        if (!refitted) return false;
+        c.builtMatrix = toBody;
+        c.builtVersion = c.version;
+        RecordLocalShapes(c, toBody);
+        target.SetTransform(target.Position, target.Rotation); // moves the broad-phase boxes to the new outline
+        if (rb != null) RefreshMass(rb);
+        if (target.BodyType != BodyType.Static) target.Awake = true;
+        return true;
     }
 
     /// <summary>
@@ -458,10 +500,20 @@ internal static class PhysicsWorld
             if (rb.bodyType == RigidbodyType2D.Dynamic && rb.gravityScale != 1f && rb.gravityScale != 0f && rb.body.Awake)
                 rb.body.ApplyForce(A(Physics2D.gravity * rb.gravityScale * rb.body.Mass));
         }
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = AnyContinuousBody();
         try { _world.Step(dt); }
         catch (Exception e) { Log.Error("[Physics2D] step failed: " + e); }
         WriteBack();
         UpdateContacts();
+    }
+
+    /// <summary>Whether a dynamic body in the simulation wants its motion swept (Aether's sweep is for the whole world).</summary>
+    private static bool AnyContinuousBody()
+    {
+        foreach (var rb in Bodies)
+            if (rb.body != null && rb.body.Enabled && rb.bodyType == RigidbodyType2D.Dynamic &&
+                rb.collisionDetectionMode == CollisionDetectionMode2D.Continuous && rb.IsAlive()) return true;
+        return false;
     }
 
     private static void WriteBack()
@@ -710,16 +762,21 @@ internal static class PhysicsWorld
     private static void SendCollision(Collider2D self, Collider2D other, Pair p, bool flip, int kind)
     {
         var receivers = Receivers(self);
-        if (receivers.Count == 0) { ReturnReceivers(receivers); return; }
-        var contacts = new ContactPoint2D[p.pointCount];
+        bool listened = false;
+        foreach (var b in receivers)
+            if (Overrides(b, kind)) { listened = true; break; }
+        // a body resting on the ground stays in contact every step: build the record only for someone who reads it
+        if (!listened) { ReturnReceivers(receivers); return; }
+        // The details are lent for the callback only (a nested step takes another from the pool).
+        var info = CollisionPool.Count > 0 ? CollisionPool.Pop() : new Collision2D();
+        var contacts = info.ContactsOf(p.pointCount);
         var normal = flip ? p.normal : -p.normal; // points from the other collider towards self
         for (int i = 0; i < contacts.Length; i++)
             contacts[i] = new ContactPoint2D { point = p.points[i], normal = normal, collider = other, otherCollider = self };
-        var info = new Collision2D
-        {
-            collider = other, otherCollider = self, contacts = contacts,
-            relativeVelocity = flip ? -p.relativeVelocity : p.relativeVelocity,
-        };
+        info.collider = other;
+        info.otherCollider = self;
+        info.contacts = contacts;
+        info.relativeVelocity = flip ? -p.relativeVelocity : p.relativeVelocity;
         foreach (var b in receivers)
         {
             try
@@ -730,7 +787,31 @@ internal static class PhysicsWorld
             }
             catch (Exception e) { Log.Error("[Physics2D] collision callback of '" + b.name + "' failed: " + e); }
         }
+        info.collider = info.otherCollider = null;
+        info.contacts = [];
+        CollisionPool.Push(info);
         ReturnReceivers(receivers);
+    }
+
+    private static readonly string[] CollisionCallbacks = ["OnCollisionEnter2D", "OnCollisionStay2D", "OnCollisionExit2D"];
+
+    /// <summary>Per behaviour type, which collision callbacks it overrides (bit 1 &lt;&lt; kind).</summary>
+    private static readonly Dictionary<Type, int> CallbackMasks = new();
+
+    private static bool Overrides(Behaviour b, int kind)
+    {
+        var type = b.GetType();
+        if (!CallbackMasks.TryGetValue(type, out int mask))
+        {
+            for (int k = 0; k < CollisionCallbacks.Length; k++)
+            {
+                var m = type.GetMethod(CollisionCallbacks[k], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                    null, [typeof(Collision2D)], null);
+                if (m != null && m.DeclaringType != typeof(Behaviour)) mask |= 1 << k;
+            }
+            CallbackMasks[type] = mask;
+        }
+        return (mask & (1 << kind)) != 0;
     }
 
     /// <summary>
@@ -754,6 +835,7 @@ internal static class PhysicsWorld
     }
 
     private static readonly Stack<List<Behaviour>> ReceiverPool = new();
+    private static readonly Stack<Collision2D> CollisionPool = new();
 
     private static void AddReceivers(GameObject go, List<Behaviour> list)
     {

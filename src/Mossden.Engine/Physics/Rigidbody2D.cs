@@ -37,6 +37,12 @@ public class Rigidbody2D : Behaviour
         set { _type = value; if (body != null) { body.BodyType = ToAether(value); PhysicsWorld.RefreshMass(this); ApplyGravityMode(); } }
     }
 
+    /// <summary>
+    /// Continuous (the default here) sweeps the body's motion through each step; Discrete saves that work for a body
+    /// moved by its transform, which has no motion to sweep. The world sweeps while any dynamic body asks for it.
+    /// </summary>
+    public CollisionDetectionMode2D collisionDetectionMode { get; set; } = CollisionDetectionMode2D.Continuous;
+
     public bool isKinematic
     {
         get => _type == RigidbodyType2D.Kinematic;

@@ -50,6 +50,41 @@ internal static class ShapeBuilder
         }
     }
 
+    /// <summary>
+    /// Writes a four-cornered outline (body space, either winding) into a polygon of four vertices in place; false
+    /// when the polygon has another vertex count or the outline is too small or folded to hold, as a new shape would be.
+    /// </summary>
+    public static bool RefitQuad(PolygonShape polygon, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var verts = polygon.Vertices;
+        var normals = polygon.Normals;
+        if (verts.Count != 4 || normals.Count != 4) return false;
+        Span<AVec> q = [new AVec(a.X, a.Y), new AVec(b.X, b.Y), new AVec(c.X, c.Y), new AVec(d.X, d.Y)];
+        float slop = Settings.LinearSlop * Settings.LinearSlop;
+        float area = 0f;
+        for (int i = 0; i < 4; i++)
+        {
+            var p = q[i];
+            var n = q[(i + 1) % 4];
+            if (D2(p, n) < slop) return false;
+            area += p.X * n.Y - n.X * p.Y;
+        }
+        area *= 0.5f;
+        if (MathF.Abs(area) < MinArea) return false;
+        if (area < 0f) q.Reverse();
+        // A box under any affine map stays convex, so the corners are the polygon as they stand.
+        for (int i = 0; i < 4; i++) verts[i] = q[i];
+        for (int i = 0; i < 4; i++)
+        {
+            var edge = verts[(i + 1) % 4] - verts[i];
+            var n = new AVec(edge.Y, -edge.X);
+            n.Normalize();
+            normals[i] = n;
+        }
+        polygon.Density = polygon.Density; // recomputes area, centroid and inertia
+        return true;
+    }
+
     private static float D2(AVec a, AVec b) => (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
 
     /// <summary>One closed chain through the outline; non-finite and repeated points are dropped, fewer than 3 distinct make no shape.</summary>

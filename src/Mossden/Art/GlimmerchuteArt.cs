@@ -15,6 +15,8 @@ public static class GlimmerchuteArt
     public const string Near = Root + "Near";
     public const string Coin = Root + "Coin";
     public const string Streak = Root + "Streak";
+    /// <summary>The how-to card's picture: a held finger and the slug diving down an icy slope.</summary>
+    public const string TutorialPicture = Root + "Tutorial";
 
     /// <summary>World width of one strip tile (both strips).</summary>
     public const float StripWidth = 25.6f;
@@ -31,8 +33,9 @@ public static class GlimmerchuteArt
 
     private static bool registered;
     private static Texture2D ground;
+    private static Texture2D bedrock;
 
-    static GlimmerchuteArt() => Mossden.Data.GameReset.Register(() => ground = null);
+    static GlimmerchuteArt() => Mossden.Data.GameReset.Register(() => ground = bedrock = null);
 
     public static void RegisterAll()
     {
@@ -42,6 +45,7 @@ public static class GlimmerchuteArt
         SpriteLibrary.Register(Near, PaintNear);
         SpriteLibrary.Register(Coin, PaintCoin);
         SpriteLibrary.Register(Streak, PaintStreak);
+        SpriteLibrary.Register(TutorialPicture, () => SlidePicture(true, "GlimmerTutorial"));
     }
 
     private static Sprite PaintFar()
@@ -180,5 +184,171 @@ public static class GlimmerchuteArt
         var p = new PixelPainter(160, 12);
         p.RoundedRect(0, 2, 160, 8, 4, Palette.White.WithAlpha(0.9f));
         return p.ToSprite("GlimmerStreak");
+    }
+
+    /// <summary>World width of one bedrock tile: the ground texture's own scale.</summary>
+    public const float BedrockTile = 10.24f;
+
+    /// <summary>Deep ice with a few sparkles, the colour at the foot of the ground texture, for under the hills.</summary>
+    public static Texture2D BedrockTexture()
+    {
+        if (bedrock != null) return bedrock;
+        const int n = 256;
+        var p = new PixelPainter(n, n);
+        p.Clear(Palette.Shade(Hex(0x2F78C4), 0.93f));
+        var rng = new Random(11);
+        for (int i = 0; i < 12; i++)
+        {
+            float x = rng.Next(14, n - 14), y = rng.Next(14, n - 14), r = 2 + rng.Next(0, 4);
+            p.Line(x - r * 2, y, x + r * 2, y, 2f, Palette.White.WithAlpha(0.5f));
+            p.Line(x, y - r * 2, x, y + r * 2, 2f, Palette.White.WithAlpha(0.5f));
+            p.Circle(x, y, r * 0.5f, Palette.White.WithAlpha(0.8f));
+        }
+        bedrock = p.ToTexture("GlimmerBedrock");
+        bedrock.wrapMode = TextureWrapMode.Repeat;
+        return bedrock;
+    }
+
+    /// <summary>The height of the picture's slope at x: a crest on the left, a valley at 230, rising again.</summary>
+    private static float SlopeY(float x) => x <= 230f
+        ? 112f - 50f * MathF.Cos(MathF.PI * x / 230f)
+        : 162f - 40f * (1f - MathF.Cos(MathF.PI * (x - 230f) / 180f));
+
+    private static Vector2 Along(float x) => Vector2.Normalize(new Vector2(2f, SlopeY(x + 1f) - SlopeY(x - 1f)));
+
+    /// <summary>The slide in the cards' round style, 320 wide with rounded corners; the how-to card's has the finger.</summary>
+    public static Sprite SlidePicture(bool finger, string name, int h = 200)
+    {
+        const int w = 320;
+        var p = new PixelPainter(w, h);
+        p.Polygon([new(0, 0), new(w, 0), new(w, h), new(0, h)], Hex(0x5DB8F5), 0, default, Hex(0xC9EEFF));
+        p.Arc(150, 210, 190, 200, 340, 16, Hex(0x7DF2C2).WithAlpha(0.45f));
+        p.Arc(170, 225, 190, 205, 335, 9, Hex(0xE7A6FF).WithAlpha(0.4f));
+        p.Circle(44, 38, 30, Palette.Tint(Palette.Sun, 0.5f).WithAlpha(0.5f));
+        p.Circle(44, 38, 21, Palette.Sun, 3f, Palette.Outline(Palette.Tangerine));
+        var rock = Hex(0x7FA7D9);
+        foreach (var (x, top, half) in new[] { (150f, 60f, 70f), (235f, 78f, 62f), (310f, 58f, 60f) })
+        {
+            p.Polygon([new(x - half, 150), new(x, top), new(x + half, 150)], rock, 3f, Palette.Outline(rock), Hex(0xA9C8EE));
+            float cap = half * 0.4f, cy = top + cap * (150 - top) / half;
+            p.Polygon([new(x - cap, cy), new(x, top + 1), new(x + cap, cy), new(x, cy + 4)], Snow);
+        }
+
+        // the slope: ice below, a snow crust with icicles along its top
+        var surface = new List<Vector2>();
+        for (float x = -4; x <= w + 4; x += 4) surface.Add(new Vector2(x, SlopeY(x)));
+        var ground = new List<Vector2>(surface) { new(w + 4, h + 4), new(-4, h + 4) };
+        p.Polygon(ground.ToArray(), Ice, 0, default, IceDeep);
+        for (int i = 0; i < 9; i++)
+        {
+            float x = 12 + i * 36;
+            float y = SlopeY(x) + 30 + (i % 3) * 12;
+            p.Line(x - 6, y, x + 6, y, 2f, Palette.White.WithAlpha(0.8f));
+            p.Line(x, y - 6, x, y + 6, 2f, Palette.White.WithAlpha(0.8f));
+        }
+        for (int i = 0; i < 16; i++)
+        {
+            float x = 8 + i * 20, y = SlopeY(x) + 5, len = 9 + (i * 7 % 4) * 3;
+            p.Polygon([new(x - 5, y), new(x + 5, y), new(x, y + len)], Palette.Tint(Ice, 0.55f), 2f, Hex(0x7CC4EC));
+        }
+        for (int i = 0; i + 1 < surface.Count; i++)
+            p.Line(surface[i].X, surface[i].Y, surface[i + 1].X, surface[i + 1].Y, 9f, SnowShade);
+        for (int i = 0; i + 1 < surface.Count; i++)
+            p.Line(surface[i].X, surface[i].Y - 2, surface[i + 1].X, surface[i + 1].Y - 2, 6f, Snow);
+
+        // coins waiting further down and over the valley
+        foreach (float x in new[] { 172f, 200f, 228f, 256f })
+            p.Circle(x, SlopeY(x) - 18, 9, Palette.Sun, 3f, Palette.Outline(Palette.Tangerine), Palette.Tangerine);
+
+        // the slug, head first down the slope, speed lines streaming off its back
+        const float sx = 112f;
+        var d = Along(sx);
+        var n = new Vector2(d.Y, -d.X); // away from the ground
+        var c = new Vector2(sx, SlopeY(sx)) + n * 17f;
+        for (int i = -1; i <= 1; i++)
+        {
+            var a = c - d * (40f + 6f * MathF.Abs(i)) + n * (4f + i * 10f);
+            var b = a - d * (28f - 6f * MathF.Abs(i));
+            p.Line(a.X, a.Y, b.X, b.Y, 4f, Palette.White.WithAlpha(0.9f));
+        }
+        var body = Palette.Coral;
+        var edge = Palette.Outline(body);
+        var tail = c - d * 30f - n * 5f;
+        p.Polygon([tail - d * 16f, tail + n * 9f, tail - n * 8f], Palette.Shade(body, 0.75f), 3f, edge);
+        foreach (var (back, lift, lean) in new[] { (-2f, 16f, -8f), (12f, 14f, -3f) })
+        {
+            var root = c + d * back + n * lift;
+            var tip = root + n * 19f + d * lean;
+            p.Line(root.X, root.Y, tip.X, tip.Y, 3.5f, Palette.Shade(body, 0.8f), 1.5f, edge);
+            p.Ring(tip.X, tip.Y, 4f, 2.5f, Palette.Berry, 1.5f, edge);
+        }
+        p.Polygon(Oval(c, d, 33f, 18f), body, 3.5f, edge, Palette.Shade(body, 0.85f));
+        p.Polygon(Oval(c - d * 2f - n * 7f, d, 21f, 6.5f), Palette.Tint(body, 0.45f));
+        // the swirl on its back
+        var swirl = c - d * 9f + n * 3f;
+        p.Arc(swirl.X, swirl.Y, 8f, 0f, 300f, 2.5f, Palette.Tint(Palette.Berry, 0.35f));
+        p.Arc(swirl.X, swirl.Y, 3.5f, 90f, 360f, 2.5f, Palette.Tint(Palette.Berry, 0.35f));
+        p.Polygon(Oval(c - d * 4f + n * 11f, d, 10f, 3f), Palette.Tint(body, 0.6f).WithAlpha(0.8f));
+        foreach (var (fwd, lift, r) in new[] { (14f, 7f, 6.5f), (25f, 3f, 6f) })
+        {
+            var e = c + d * fwd + n * lift;
+            p.Circle(e.X, e.Y, r, Palette.White, 2f, Palette.Ink);
+            var look = e + d * 2.2f - n * 0.5f;
+            p.Circle(look.X, look.Y, r * 0.5f, Palette.Ink);
+            p.Circle(look.X + 1f, look.Y - 1.2f, r * 0.18f, Palette.White);
+        }
+        var mouth = c + d * 24f - n * 6f;
+        p.Circle(mouth.X, mouth.Y, 3.6f, Palette.Ink);
+        p.Circle(mouth.X, mouth.Y + 1f, 1.8f, Palette.Berry);
+
+        if (finger)
+        {
+            // a finger held down on the screen, the press rippling out under it
+            var tipAt = new Vector2(268f, 62f);
+            p.Ring(tipAt.X, tipAt.Y + 4, 16, 3.5f, Palette.White.WithAlpha(0.8f));
+            p.Ring(tipAt.X, tipAt.Y + 4, 25, 3f, Palette.White.WithAlpha(0.45f));
+            var skin = Palette.Sand;
+            var skinEdge = Palette.Outline(Palette.Bark);
+            p.RoundedRect(tipAt.X - 10, tipAt.Y - 44, 20, 50, 10, skin, 3f, skinEdge);
+            p.RoundedRect(tipAt.X - 24, tipAt.Y - 78, 50, 46, 18, skin, 3f, skinEdge);
+            p.RoundedRect(tipAt.X - 6, tipAt.Y - 6, 12, 8, 4, Palette.Tint(skin, 0.5f));
+        }
+
+        var tex = p.ToTexture(name);
+        RoundCorners(tex, 26f);
+        tex.Apply();
+        var sprite = Sprite.Create(tex, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), 100f, default);
+        sprite.name = name;
+        return sprite;
+    }
+
+    /// <summary>An oval's outline as a polygon: half-lengths along <paramref name="d"/> and across it.</summary>
+    private static Vector2[] Oval(Vector2 c, Vector2 d, float along, float across)
+    {
+        var n = new Vector2(d.Y, -d.X);
+        var pts = new Vector2[40];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float a = i * MathF.Tau / pts.Length;
+            pts[i] = c + d * (MathF.Cos(a) * along) + n * (MathF.Sin(a) * across);
+        }
+        return pts;
+    }
+
+    /// <summary>Clears the corners outside a rounded rectangle of the whole texture, anti-aliased.</summary>
+    private static void RoundCorners(Texture2D tex, float radius)
+    {
+        var px = tex.pixels;
+        int w = tex.width, h = tex.height;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float qx = MathF.Abs(x + 0.5f - w / 2f) - (w / 2f - radius), qy = MathF.Abs(y + 0.5f - h / 2f) - (h / 2f - radius);
+                if (qx <= 0 || qy <= 0) continue;
+                float d = MathF.Sqrt(qx * qx + qy * qy) - radius;
+                float cover = Math.Clamp(0.5f - d, 0f, 1f);
+                int i = (y * w + x) * 4 + 3;
+                px[i] = (byte)MathF.Round(px[i] * cover);
+            }
     }
 }

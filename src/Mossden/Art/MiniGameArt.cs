@@ -293,18 +293,5 @@ public static class MiniGameArt
         return p.ToSprite("EmberspringPark");
     }
 
-    private static Sprite PaintChute()
-    {
-        var p = new PixelPainter(320, 220);
-        p.RoundedRect(0, 0, 320, 220, 30, Palette.Sky, 0, default, Palette.Tint(Palette.Sky, 0.6f));
-        p.Polygon([new Vector2(0, 220), new Vector2(0, 90), new Vector2(80, 40), new Vector2(150, 110), new Vector2(220, 70), new Vector2(320, 140), new Vector2(320, 220)],
-            Palette.White, 5f, Palette.Outline(Palette.Stone), Palette.Tint(Palette.Stone, 0.4f));
-        p.Polygon([new Vector2(60, 52), new Vector2(80, 40), new Vector2(100, 60)], Palette.Tint(Palette.SkyDeep, 0.6f));
-        for (int i = 0; i < 5; i++) p.Circle(120 + i * 34, 50 + (i % 2) * 16, 9, Palette.Sun, 3f, Palette.Outline(Palette.Tangerine));
-        p.Ellipse(160, 118, 26, 16, Palette.Ocean, 4f, Palette.Outline(Palette.Ocean));
-        p.Circle(172, 112, 5, Palette.White);
-        p.Circle(40, 30, 16, Palette.White.WithAlpha(0.9f));
-        p.Circle(60, 26, 20, Palette.White.WithAlpha(0.9f));
-        return p.ToSprite("Glimmerchute");
-    }
+    private static Sprite PaintChute() => GlimmerchuteArt.SlidePicture(false, "Glimmerchute", 220);
 }

@@ -184,12 +184,14 @@ public class AppStartup : Behaviour
         }
     }
 
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
     /// <summary>The tick: once a second the mission timers, then slug energy, each on its own.</summary>
     private IEnumerator UpdateMissions()
     {
         while (true)
         {
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             // Before the load has finished nothing may pay out or regenerate.
             if (!LocalDB.initialized) continue;
             try

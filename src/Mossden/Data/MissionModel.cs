@@ -84,6 +84,7 @@ public class MissionModel
     internal static void Clear()
     {
         missions = new SortedDictionary<int, MissionModel>();
+        inIdOrder = new List<MissionModel>();
         rewardMap = new Dictionary<string, RewardType>();
         onMissionComplete = null;
         coinsModifier = 1f;
@@ -341,13 +342,42 @@ public class MissionModel
     public static void UpdateMissions()
     {
         var now = DataClock.Now;
-        foreach (var mission in running)
+        // The missions running as the tick starts (one completing may start others); kept lists, as this runs every second.
+        var ticking = tickLists.Count > 0 ? tickLists.Pop() : new List<MissionModel>();
+        try
         {
-            mission._timeLeft--;
-            float seconds = (float)(mission._finishDate - now).TotalSeconds;
-            if (Math.Floor(seconds) <= 0 || mission._timeLeft <= 0) mission.CompleteMission();
-            else mission.SaveVar();
+            foreach (var mission in InIdOrder())
+                if (mission._inProgress) ticking.Add(mission);
+            foreach (var mission in ticking)
+            {
+                mission._timeLeft--;
+                float seconds = (float)(mission._finishDate - now).TotalSeconds;
+                if (Math.Floor(seconds) <= 0 || mission._timeLeft <= 0) mission.CompleteMission();
+                else mission.SaveVar();
+            }
         }
+        finally
+        {
+            ticking.Clear();
+            tickLists.Push(ticking);
+        }
+    }
+
+    private static readonly Stack<List<MissionModel>> tickLists = new();
+    private static List<MissionModel> inIdOrder = new();
+
+    /// <summary>
+    /// The missions in ascending id, copied again only when the table has grown (missions are only ever added,
+    /// and the reset starts the copy afresh): walking the sorted table itself makes a new walker each time.
+    /// </summary>
+    private static List<MissionModel> InIdOrder()
+    {
+        if (missions.Count != inIdOrder.Count)
+        {
+            inIdOrder.Clear();
+            inIdOrder.AddRange(missions.Values);
+        }
+        return inIdOrder;
     }
 
     public void CompleteMission()

@@ -100,7 +100,7 @@ public static class MiniGameFrameBuilder
         {
             "TanglerootFalls" => MiniGameArt.FallsPicture,
             "EmberspringPark" => SpriteLibrary.Has(ParkArt.TutorialPicture) ? ParkArt.TutorialPicture : MiniGameArt.ParkPicture,
-            "Glimmerchute" => MiniGameArt.ChutePicture,
+            "Glimmerchute" => SpriteLibrary.Has(GlimmerchuteArt.TutorialPicture) ? GlimmerchuteArt.TutorialPicture : MiniGameArt.ChutePicture,
             _ => MiniGameArt.FallsPicture,
         };
         MiniGameUi.Picture("Picture", card, picture, new Vector2(0, 80), new Vector2(320, 200));

@@ -130,6 +130,8 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         if (DoubleDownButton != null) Tween.Kill(DoubleDownButton.transform);
     }
 
+    private const int CoinTextsKept = 1000;
+
     public IEnumerator LoadLevel()
     {
         yield return new WaitForSeconds(0.1f);
@@ -146,6 +148,8 @@ public abstract class MiniGameLevel<TState> : Behaviour, IMiniGameRun where TSta
         Camera.main?.GetComponent<CameraFit>()?.StartComputation();
         SetPositionBasedOnAspect();
         TakeHudTexts();
+        // The coin counter passes every whole number up to the run's total: their texts are made now, not one a pickup.
+        for (int i = 0; i < CoinTextsKept; i++) NumberText.Whole(i);
         yield return PrepareGame(startingOffset);
         if (!LoadData()) yield break;
         StartCoroutine(ShowTutorial());

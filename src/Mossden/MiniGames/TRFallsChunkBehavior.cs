@@ -117,34 +117,80 @@ public class TRFallsChunkBehavior : Behaviour
     public void ResetCoins()
     {
         MakePools();
+        showing.pattern = null;
         for (int i = 0; i < coinList.Count; i++) coinList[i].SetActive(false);
     }
 
     /// <summary>Shows the pattern's coins a row per frame; each coin takes the slice's height when it is placed.</summary>
     public IEnumerator PlaceCoins(CoinPattern pattern)
     {
+        var rows = new CoinRows();
+        if (!Begin(ref rows, pattern)) yield break;
+        while (PlaceRow(ref rows)) yield return EndOfFrame;
+    }
+
+    /// <summary>
+    /// As <see cref="PlaceCoins"/>, run by the slice itself: the first row now, the next ones in the following
+    /// frames' late updates (before they are drawn, as the task's end-of-frame rows are). No task is made, so a
+    /// recycling costs nothing; a <see cref="ResetCoins"/> drops the rows not shown yet.
+    /// </summary>
+    public void ShowCoins(CoinPattern pattern)
+    {
+        if (!Begin(ref showing, pattern)) return;
+        showing.frame = Time.frameCount;
+        if (!PlaceRow(ref showing)) showing.pattern = null;
+    }
+
+    protected override void LateUpdate()
+    {
+        // The first row's frame draws that row alone.
+        if (showing.pattern == null || showing.frame == Time.frameCount) return;
+        if (!PlaceRow(ref showing)) showing.pattern = null;
+    }
+
+    /// <summary>Where a coin pattern being shown has got to.</summary>
+    private struct CoinRows
+    {
+        public CoinPattern pattern;
+        public int next, index, frame;
+        public float lastRow;
+    }
+
+    private CoinRows showing;
+
+    private bool Begin(ref CoinRows rows, CoinPattern pattern)
+    {
         MakePools();
+        rows = default;
         if (pattern == null)
         {
             Log.Warning("[TRFallsChunkBehavior] No coin pattern: the slice has no coins");
-            yield break;
+            return false;
         }
         var coins = pattern.coinLocations;
         if (coins.Count > coinList.Count)
             Log.Warning("[TRFallsChunkBehavior] Coin pattern " + pattern.id + " has " + coins.Count + " coins; the slice shows " + coinList.Count);
-        float lastRow = 4.5f;
-        int index = 0;
-        for (int i = 0; i < coins.Count && index < coinList.Count; i++)
+        rows.pattern = pattern;
+        rows.lastRow = 4.5f;
+        return true;
+    }
+
+    /// <summary>Places coins up to the next change of row; true when more rows are to come.</summary>
+    private bool PlaceRow(ref CoinRows rows)
+    {
+        var coins = rows.pattern.coinLocations;
+        for (; rows.next < coins.Count && rows.index < coinList.Count; rows.next++)
         {
-            var c = coins[i].mPosition;
-            if (c.Y != lastRow)
+            var c = coins[rows.next].mPosition;
+            if (c.Y != rows.lastRow)
             {
-                lastRow = c.Y;
-                yield return EndOfFrame;
+                rows.lastRow = c.Y;
+                return true;
             }
-            var go = coinList[index++];
+            var go = coinList[rows.index++];
             go.SetActive(true);
             go.transform.position = new Vector3(c.X, transform.position.Y + c.Y, 1f);
         }
+        return false;
     }
 }

@@ -329,7 +329,7 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
         else chunk.SetEmptyWide();
         chunk.ResetCoins();
         int id = lastCoinId = GetNewCoinId(column, row, false);
-        if (id != -1) StartCoroutine(chunk.PlaceCoins(coinData?.GetPatternById(id)));
+        if (id != -1) chunk.ShowCoins(coinData?.GetPatternById(id));
     }
 
     public void GenerateSlugBonusChunk(TRFallsChunkBehavior chunk)
@@ -338,7 +338,7 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
         chunk.ResetCoins();
         lastChunkColumn = lastChunkRow = 0;
         lastCoinId = slugCoinCount % 2 == 0 ? slugCoinCount / 2 + 17 : -1;
-        if (slugCoinCount % 2 == 0) StartCoroutine(chunk.PlaceCoins(coinData?.GetPatternById(slugCoinCount / 2 + 17)));
+        if (slugCoinCount % 2 == 0) chunk.ShowCoins(coinData?.GetPatternById(slugCoinCount / 2 + 17));
     }
 
     public void GenerateBonusChunk(TRFallsChunkBehavior chunk)
@@ -361,7 +361,7 @@ public class TanglerootFallsLevel : MiniGameLevel<TRFallsGameState>
         lastCoinId = pattern;
         chunk.SetUpChunk(collisionData?.GetCollisionPlacement(column, row));
         chunk.ResetCoins();
-        StartCoroutine(chunk.PlaceCoins(coinData?.GetPatternById(pattern)));
+        chunk.ShowCoins(coinData?.GetPatternById(pattern));
     }
 
     public void GenerateEndingChunk(TRFallsChunkBehavior chunk)

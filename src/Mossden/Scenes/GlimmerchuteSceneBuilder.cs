@@ -67,6 +67,10 @@ public static class GlimmerchuteSceneBuilder
         terrain.mCoinManager = coins;
         terrainGo.SetActive(true);
         level.mTerrainManager = terrain;
+        var around = new GameObject("GroundAround").AddComponent<GroundAround>();
+        around.terrain = terrain;
+        around.bedrockMaterial = new Material(GlimmerchuteArt.BedrockTexture()) { name = "Bedrock" };
+        around.bedrockTile = GlimmerchuteArt.BedrockTile;
 
         var slugGo = new GameObject("Slug");
         var body = slugGo.AddComponent<Rigidbody2D>();

@@ -60,6 +60,8 @@ public static class TanglerootFallsSceneBuilder
         var body = slugGo.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
         body.gravityScale = 0f;
+        // Steered by its transform, so there is no motion of its own to sweep through a step.
+        body.collisionDetectionMode = CollisionDetectionMode2D.Discrete;
         var slug = slugGo.AddComponent<TRFallsCharacter>();
         level.character = slug;
 

@@ -11,7 +11,21 @@ namespace Mossden.Shell;
 /// </summary>
 public sealed class InputDriver : IDisposable
 {
-    private readonly SortedDictionary<int, List<Action>> pending = new();
+    private enum Kind : byte { Call, Pointer, Key }
+
+    /// <summary>One queued input; pointers and keys are plain values so a finger moved every frame costs nothing.</summary>
+    private struct Queued
+    {
+        public int frame;
+        public Kind kind;
+        public bool down;
+        public Vector2 canvas;
+        public KeyCode key;
+        public Action call;
+    }
+
+    // In frame order, and in the order queued within a frame.
+    private readonly List<Queued> pending = new();
     private readonly Action<int> onFrame;
     private bool hooked;
 
@@ -33,20 +47,16 @@ public sealed class InputDriver : IDisposable
     }
 
     /// <summary>Queues an action for a frame (the current one runs it at once when still feeding).</summary>
-    public void At(int atFrame, Action action)
-    {
-        if (!pending.TryGetValue(atFrame, out var list)) pending[atFrame] = list = new List<Action>();
-        list.Add(action);
-    }
+    public void At(int atFrame, Action action) => Queue(new Queued { frame = atFrame, kind = Kind.Call, call = action });
 
-    public void Down(int atFrame, Vector2 canvas) => At(atFrame, () => Input.FeedPointer(0, ToScreen(canvas), true));
-    public void Move(int atFrame, Vector2 canvas) => At(atFrame, () => Input.FeedPointer(0, ToScreen(canvas), true));
-    public void Up(int atFrame, Vector2 canvas) => At(atFrame, () => Input.FeedPointer(0, ToScreen(canvas), false));
+    public void Down(int atFrame, Vector2 canvas) => Pointer(atFrame, canvas, true);
+    public void Move(int atFrame, Vector2 canvas) => Pointer(atFrame, canvas, true);
+    public void Up(int atFrame, Vector2 canvas) => Pointer(atFrame, canvas, false);
 
     public void Key(int atFrame, KeyCode key)
     {
-        At(atFrame, () => Input.FeedKey(key, true));
-        At(atFrame + 1, () => Input.FeedKey(key, false));
+        Queue(new Queued { frame = atFrame, kind = Kind.Key, key = key, down = true });
+        Queue(new Queued { frame = atFrame + 1, kind = Kind.Key, key = key, down = false });
     }
 
     /// <summary>A press and a release on the next frame.</summary>
@@ -70,17 +80,32 @@ public sealed class InputDriver : IDisposable
 
     public static Vector2 ToScreen(Vector2 canvas) => new(canvas.X, Screen.height - canvas.Y);
 
+    private void Pointer(int atFrame, Vector2 canvas, bool down) =>
+        Queue(new Queued { frame = atFrame, kind = Kind.Pointer, canvas = canvas, down = down });
+
+    private void Queue(Queued q)
+    {
+        // After everything queued for the same frame or earlier.
+        int i = pending.Count;
+        while (i > 0 && pending[i - 1].frame > q.frame) i--;
+        pending.Insert(i, q);
+    }
+
     private void Feed()
     {
         frame++;
         onFrame?.Invoke(frame);
-        // Actions queued for this frame may queue more for it; run until none are left.
-        while (pending.Count > 0)
+        // Input queued for this frame may queue more for it; run until none are left.
+        while (pending.Count > 0 && pending[0].frame <= frame)
         {
-            var first = pending.First();
-            if (first.Key > frame) break;
-            pending.Remove(first.Key);
-            foreach (var a in first.Value) a();
+            var q = pending[0];
+            pending.RemoveAt(0);
+            switch (q.kind)
+            {
+                case Kind.Pointer: Input.FeedPointer(0, ToScreen(q.canvas), q.down); break;
+                case Kind.Key: Input.FeedKey(q.key, q.down); break;
+                default: q.call?.Invoke(); break;
+            }
         }
     }
 }

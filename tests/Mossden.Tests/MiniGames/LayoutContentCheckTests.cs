@@ -68,6 +68,22 @@ public class LayoutContentCheckTests
             }
     }
 
+    [Fact]
+    public void The_ice_slide_patterns_lie_within_the_fired_form_s_reach_with_their_coins_apart()
+    {
+        var coins = new CoinData(XDocument.Load(Path.Combine(LayoutsDir, "Glimmerchute", "coins.xml")));
+        // a coin is drawn about 1.06 units across: nearer than a unit, coins pile on each other
+        const float apart = 1f;
+        foreach (var p in coins.coinPatterns)
+        {
+            var at = p.coinLocations.Select(c => c.mPosition).ToList();
+            Assert.All(at, v => Assert.True(MathF.Abs(v.X) <= 3.5f && MathF.Abs(v.Y) <= 3f, "pattern " + p.id + " reaches " + v));
+            for (int i = 0; i < at.Count; i++)
+                for (int j = i + 1; j < at.Count; j++)
+                    Assert.True(Vector2.Distance(at[i], at[j]) >= apart, "pattern " + p.id + " has coins " + i + " and " + j + " overlapping");
+        }
+    }
+
     private static string LayoutsDir => Path.Combine(AppContext.BaseDirectory, "assets", "layouts");
 
     private static IEnumerable<string> Files(string name) =>

@@ -72,6 +72,34 @@ public sealed class TRFallsChunkTests
         Assert.All(chunk.coinList, c => Assert.False(c.activeSelf));
     }
 
+    [Fact]
+    public void Shown_by_the_slice_itself_coins_come_a_row_a_frame_too_and_a_reset_drops_the_rows_to_come()
+    {
+        using var run = new FallsRun();
+        var level = run.Enter();
+        var chunk = level.chunkBehaviours[2];
+        var doc = XDocument.Parse("<C><CoinColumn><P id='1'><C x='0' y='4.5'/><C x='1' y='4.5'/><C x='0' y='6'/><C x='1' y='6'/><C x='2' y='4.5'/></P></CoinColumn></C>");
+        var pattern = new CoinData(doc).GetPatternById(1);
+        chunk.ResetCoins();
+        chunk.ShowCoins(pattern);
+        var shown = new List<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            shown.Add(chunk.coinList.Count(c => c.activeSelf));
+            run.game.host.Step();
+        }
+        Assert.Equal([2, 4, 5, 5], shown);
+        Assert.Equal(chunk.transform.position.Y + 6f, chunk.coinList[2].transform.position.Y, 3);
+
+        chunk.ResetCoins();
+        chunk.ShowCoins(pattern);
+        chunk.ResetCoins();
+        run.game.host.Step(3);
+        Assert.All(chunk.coinList, c => Assert.False(c.activeSelf));
+        chunk.ShowCoins(null);
+        Assert.Contains(run.game.host.logs, l => l.Contains("No coin pattern"));
+    }
+
     [Theory]
     [InlineData(3, "mushroomLargeIdle01", "mushroomLargeHit01")]
     [InlineData(2, "mushroomMedIdle01", "mushroomMedHit01")]

@@ -64,8 +64,8 @@ public sealed class GuiStyle
         font = other.font;
     }
 
-    /// <summary>A style that draws no background and has no padding.</summary>
-    public static GuiStyle none => new() { name = "none" };
+    /// <summary>A style that draws no background and has no padding; one shared instance, never to be changed.</summary>
+    public static GuiStyle none { get; } = new() { name = "none" };
 
     public int effectiveFontSize => fontSize > 0 ? fontSize : DefaultFontSize;
 

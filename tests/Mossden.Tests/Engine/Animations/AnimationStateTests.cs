@@ -59,6 +59,39 @@ public class AnimationStateTests
         Assert.Equal("idle01", st.ToString());
     }
 
+    /// <summary>
+    /// Entries that leave a track are used again for later animations, but never during the update that set them
+    /// aside: a completion handler that replaces the animation twice must not have the finished loop go on firing
+    /// as the new one.
+    /// </summary>
+    [Fact]
+    public void AnEntrySetAsideByAHandlerIsNotUsedAgainWhileItsUpdateRuns()
+    {
+        var (host, sa, log) = Start();
+        using var _ = host;
+        var st = sa.AnimationState;
+        var idle = st.SetAnimation(0, "idle01", true);
+        int idleCompletes = 0;
+        idle.Complete += (s, t, n) =>
+        {
+            idleCompletes++;
+            st.SetAnimation(0, "walk01", true);
+            st.SetAnimation(0, "eating01", false);
+        };
+        st.Update(2f); // four loops of idle01 in one go; the first completion hands the track on
+        Assert.Equal(1, idleCompletes);
+        Assert.Equal("eating01", st.ToString());
+        Assert.NotSame(idle, st.GetCurrent(0));
+        Assert.DoesNotContain(log, l => l.StartsWith("complete eating01") || l.StartsWith("complete walk01"));
+
+        // Later animations take the set-aside entries, afresh: nothing of idle01's handler or count is left.
+        for (int i = 0; i < 3; i++) st.SetAnimation(0, i % 2 == 0 ? "idle02" : "eatGood01", false);
+        st.Update(0.3f);
+        Assert.Equal(1, idleCompletes);
+        Assert.Equal(1, st.GetCurrent(0).LoopCount);
+        Assert.Equal("complete idle02 1", log[^1]);
+    }
+
     [Fact]
     public void LoopingCompletionCountsEveryLoop()
     {

@@ -107,9 +107,59 @@ public class PooledColliderTests
         Assert.Same(fixture, coin.fixtures[0]);
     }
 
+    [Fact]
+    public void A_resized_or_mirrored_solid_piece_still_stops_a_body_and_reports_the_hit()
+    {
+        using var host = TestHost.Start();
+        var mushroom = Box("Mushroom", new Vector3(0, -2, 0), new Vector2(1, 1));
+        host.Step(2);
+        mushroom.gameObject.SetActive(false);
+        mushroom.size = new Vector2(8, 1);           // a bigger kind
+        mushroom.transform.localScale = new Vector3(-1, 1, 1);
+        mushroom.gameObject.SetActive(true);
+        var crate = Box("Crate", new Vector3(3, 1, 0), new Vector2(1, 1));
+        crate.gameObject.AddComponent<Rigidbody2D>();
+        var log = crate.gameObject.AddComponent<ContactLog>();
+        Collision2D seen = null;
+        int points = 0;
+        Vector2 normal = default;
+        var hits = crate.gameObject.AddComponent<HitProbe>();
+        hits.onHit = c => { seen = c; points = c.contactCount; normal = c.GetContact(0).normal; };
+        host.Step(120);
+        Assert.Equal(new[] { "hit:Mushroom" }, log.events);
+        Assert.InRange(crate.transform.position.Y, -1.05f, -0.95f); // resting on the wider top
+        Assert.InRange(points, 1, 2);
+        Assert.True(normal.Y > 0.9f, "the contact normal points from the mushroom up to the crate");
+        Assert.Null(seen.collider); // the details were lent for the callback only
+    }
+
+    [Theory]
+    [InlineData(CollisionDetectionMode2D.Continuous, true)]
+    [InlineData(CollisionDetectionMode2D.Discrete, false)]
+    public void Only_a_continuous_body_is_stopped_by_a_thin_wall_it_would_cross_in_one_step(CollisionDetectionMode2D mode, bool stopped)
+    {
+        using var host = TestHost.Start();
+        Box("Wall", new Vector3(0, 0, 0), new Vector2(0.1f, 10));
+        var ball = new GameObject("Ball");
+        ball.transform.position = new Vector3(-3, 0, 0);
+        ball.AddComponent<CircleCollider2D>().radius = 0.2f;
+        var rb = ball.AddComponent<Rigidbody2D>();
+        rb.gravityScale = 0f;
+        rb.collisionDetectionMode = mode;
+        rb.velocity = new Vector2(600, 0); // ten units a step
+        host.Step(3);
+        Assert.Equal(stopped, ball.transform.position.X < 0f);
+    }
+
     private static void Switch(Collider2D c, string how, bool on)
     {
         if (how == "deactivate") c.gameObject.SetActive(on);
         else c.enabled = on;
+    }
+
+    private sealed class HitProbe : Behaviour
+    {
+        public Action<Collision2D> onHit;
+        protected internal override void OnCollisionEnter2D(Collision2D c) => onHit?.Invoke(c);
     }
 }
