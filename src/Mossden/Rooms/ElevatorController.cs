@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using Mossden.Core;
 using Mossden.Data;
 using Mossden.Engine.Animations;
 using Mossden.Engine.Audio;
@@ -175,9 +177,27 @@ public class ElevatorController : Behaviour
         if (room.IsAlive()) room.SortEntities();
         if (sk.IsAlive()) sk.sortingOrder = layer + 1;
         currentCharacter = sk;
-        if (sk.IsAlive()) sk.AnimationState.SetAnimation(0, "exit" + direction + "01", false);
-        if (mainAnimation.IsAlive()) mainAnimation.AnimationState.SetAnimation(0, "exit" + direction + "UL", false);
-        if (overlayAnimation.IsAlive()) overlayAnimation.AnimationState.SetAnimation(0, "exit" + direction + "OL", false);
+        var step = sk.IsAlive() ? sk.AnimationState.SetAnimation(0, "exit" + direction + "01", false) : null;
+        if (step != null) step.TimeScale = 0f;
+        StartCoroutine(PlayOut(step));
+    }
+
+    /// <summary>
+    /// Opens the doors for an arriving slug, in step with it. The floor's own rigs take their first pose after its
+    /// first frame (a pose set before would be lost), and the floor comes in behind the loading screen: slug and
+    /// doors wait for both, then step out together.
+    /// </summary>
+    private IEnumerator PlayOut(TrackEntry slugStep)
+    {
+        yield return null;
+        var steps = new List<TrackEntry>(3) { slugStep };
+        if (mainAnimation.IsAlive()) steps.Add(mainAnimation.AnimationState.SetAnimation(0, "exit" + direction + "UL", false));
+        if (overlayAnimation.IsAlive()) steps.Add(overlayAnimation.AnimationState.SetAnimation(0, "exit" + direction + "OL", false));
+        foreach (var e in steps)
+            if (e != null) e.TimeScale = 0f;
+        while (LoadManager.isChanging) yield return null;
+        foreach (var e in steps)
+            if (e != null) e.TimeScale = 1f;
     }
 
     public void ShowPopup()

@@ -65,30 +65,31 @@ public static class RoomObjectsBuilder
 
     private static Vector2 BinAt(int floor) => floor switch { 1 => new(5.2f, -3.3f), 2 => new(34.0f, -3.3f), _ => new(9.8f, -3.3f) };
 
+    // A timer goes 1.6 above the slug's spot unless given: higher where the slug bounces or climbs, so it never covers it.
     private static TrainSpec[] Trainers(int floor) => floor switch
     {
         1 =>
         [
             new("console", new(-2.2f, -3.2f), new(1.6f, -0.1f)),
-            new("trampoline", new(2.6f, -4.15f), new(0f, 0.9f)),
+            new("trampoline", new(2.6f, -4.15f), new(0f, 0.9f), new(0f, 3.5f)),
             new("hulaHoop", new(9.4f, -4.3f), new(0f, 0.75f)),
             new("rockingHorse", new(16.4f, -3.7f), new(0.05f, 1.35f)),
-            new("starProjector", new(25.6f, -4.1f), new(-1.4f, 0.3f)),
-            new("rainbowSlide", new(28.4f, -3.4f), new(-1.1f, 0.55f)),
+            new("starProjector", new(25.6f, -4.1f), new(-1.4f, 0.3f), new(-1.4f, 2.05f)),
+            new("rainbowSlide", new(28.4f, -3.4f), new(-1.1f, 0.55f), new(-1.1f, 2.4f)),
         ],
         2 =>
         [
             new("mixingBowl", new(27.2f, -4.25f), new(-1.6f, 0.25f)),
             new("bubbleBath", new(14.6f, -3.9f), new(0f, 0.95f)),
-            new("splashPool", new(10.4f, -4.3f), new(0f, 0.5f)),
+            new("splashPool", new(10.4f, -4.3f), new(0f, 0.5f), new(0f, 2.3f)),
             new("punchingBag", new(-7.6f, -3.4f), new(-1.2f, 0.5f), default, true),
-            new("rockWall", new(-3.2f, -2.95f), new(0.2f, 1.6f)),
+            new("rockWall", new(-3.2f, -2.95f), new(0.2f, 1.6f), new(0.2f, 3.45f)),
         ],
         _ =>
         [
             new("chemistrySet", new(-9.3f, -3.35f), new(1.6f, 0.3f)),
             new("wishingWell", new(7.0f, -3.5f), new(-1.7f, 0.3f), default, true),
-            new("telescope", new(11.6f, -3.4f), new(-1.2f, 0.35f), default, true),
+            new("telescope", new(11.6f, -3.4f), new(-1.2f, 0.35f), new(-1.2f, 2.05f), true),
             new("drumSet", new(20.2f, -3.6f), new(-1.7f, 0.35f), default, true),
             new("bongoDrums", new(37.75f, -3.5f), new(-1.3f, 0.35f), default, true),
         ],

@@ -154,6 +154,42 @@ public sealed class RoomObjectsTests : IDisposable
     }
 
     [Fact]
+    public void No_training_timer_covers_its_slug_on_any_floor()
+    {
+        foreach (var a in AreaModel.areas.Values) a.SetUnlocked(true);
+        foreach (var i in InteractableModel.inters.Values) i.SetPurchased(true);
+        var covered = new List<string>();
+        foreach (var scene in new[] { "Floor1", "Floor2", "Floor3" })
+        {
+            floor.Load(scene);
+            foreach (var gear in EngineObject.FindObjectsOfType<InteractableController>(false).ToList())
+            {
+                var slug = floor.room.SpawnActor("Fizzwick", true, true, false);
+                floor.Step();
+                // dropped on the object, as a finger would
+                Touch(slug, gear);
+                slug.interactiveTarget = gear;
+                Assert.True(slug.CheckForInteraction(), gear.label);
+                floor.game.StepUntil(() => gear.interacting, 120);
+                // the highest the slug gets while it trains, antennae and all
+                float top = float.MinValue;
+                for (int frame = 0; gear.interacting; frame++)
+                {
+                    Assert.True(frame < 1800, gear.label + " trained for more than 30 s");
+                    top = Math.Max(top, slug.skeletonAnimation.bounds.max.Y);
+                    floor.Step();
+                }
+                // the timer: a disc about a unit across, a little above the point it is given
+                float timerBottom = gear.transform.position.Y + gear.timerOffset.Y + 0.12f - 0.51f;
+                if (timerBottom < top) covered.Add($"{gear.label} ({timerBottom:0.00} < {top:0.00})");
+                floor.room.RemoveSlug("Fizzwick");
+                floor.Step(2);
+            }
+        }
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void A_key_opens_the_down_elevator_and_a_slug_rides_it_to_the_next_floor()
     {
         AreaModel.Unlock("bedroom");
@@ -188,6 +224,39 @@ public sealed class RoomObjectsTests : IDisposable
         // the elevator left behind no longer hears its record
         InteractableModel.GetInteractable("elevator3").SetUnlocked(true);
         Assert.Empty(floor.game.host.errors);
+    }
+
+    [Fact]
+    public void An_arriving_slug_waits_in_the_car_until_the_loading_screen_has_gone()
+    {
+        AreaModel.Unlock("bedroom");
+        InteractableModel.Unlock("elevator1");
+        floor.Load("Floor1");
+        var lift = floor.room.entryElevatorLower;
+        Assert.True(lift.isUnlocked);
+        var slug = floor.room.SpawnActor("Fizzwick", true, true, false);
+        floor.Step();
+        slug.elevator = lift;
+        slug.onElevator = true;
+        slug.GetComponent<DragObject>().onDragEnd += () => { };
+        slug.OnDragEnd();
+        floor.game.StepUntil(() => floor.game.activeScene == "Floor2" && floor.room.IsAlive() && floor.room.GetSlug("Fizzwick") != null, 3000);
+        Assert.True(Mossden.Core.LoadManager.isChanging);
+        var arrived = floor.room.GetSlug("Fizzwick");
+        floor.Step(10);
+        var exit = arrived.skeletonAnimation.AnimationState.GetCurrent(0);
+        var up = floor.room.entryElevatorUpper;
+        var doors = up.overlayAnimation.AnimationState.GetCurrent(0);
+        var car = up.mainAnimation.AnimationState.GetCurrent(0);
+        Assert.Equal(("exitUp01", "exitUpOL", "exitUpUL"), (exit.Animation.Name, doors.Animation.Name, car.Animation.Name));
+        Assert.True(Mossden.Core.LoadManager.isChanging);
+        Assert.Equal((0f, 0f), (exit.Time, doors.Time));
+        floor.game.StepUntil(() => !Mossden.Core.LoadManager.isChanging, 600);
+        floor.Step(10);
+        // slug and doors step out together
+        Assert.InRange(exit.Time, 0.1f, 0.3f);
+        Assert.Equal(exit.Time, doors.Time, 3);
+        Assert.Equal(exit.Time, car.Time, 3);
     }
 
     [Fact]
