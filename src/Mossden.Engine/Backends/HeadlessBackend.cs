@@ -108,4 +108,11 @@ public sealed class HeadlessBackend : IBackend
 
     public void Text(string text, int framesAhead = 0) =>
         Schedule(framesAhead, () => Input.FeedText(text));
+
+    /// <summary>Files dropped onto the (virtual) window, seen in one frame's <c>Input.droppedFiles</c>.</summary>
+    public void DropFiles(IEnumerable<string> paths, int framesAhead = 0)
+    {
+        var list = paths.ToList();
+        Schedule(framesAhead, () => { foreach (var p in list) Input.FeedDroppedFile(p); });
+    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
 using Mossden.Engine.Inputs;
@@ -155,7 +156,25 @@ public sealed class RaylibBackend : IBackend
         int ch;
         while ((ch = Raylib.GetCharPressed()) != 0)
             if (ch >= 32) Input.FeedText(char.ConvertFromUtf32(ch));
+        if (Raylib.IsFileDropped()) FeedDroppedFiles();
         Input.EndFeed();
+    }
+
+    private static unsafe void FeedDroppedFiles()
+    {
+        var files = Raylib.LoadDroppedFiles();
+        try
+        {
+            for (uint i = 0; i < files.Count; i++)
+            {
+                var path = Marshal.PtrToStringUTF8((IntPtr)files.Paths[i]);
+                if (path != null) Input.FeedDroppedFile(path);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(files);
+        }
     }
 
     private static void FeedMouseButton(MouseButton b, KeyCode key)

@@ -114,6 +114,9 @@ public sealed class TestHost : IDisposable
         backend.Key(key, false, 1);
     }
 
+    /// <summary>Drops files onto the window; the game sees them in the next frame's <c>Input.droppedFiles</c>.</summary>
+    public void DropFiles(params string[] paths) => backend.DropFiles(paths);
+
     public void KeyDown(KeyCode key) => backend.Key(key, true);
     public void KeyUp(KeyCode key) => backend.Key(key, false);
 

@@ -26,6 +26,7 @@ public static class Input
     private static Vector2 hover;
     private static string typed = "";
     private static readonly System.Text.StringBuilder typedBuffer = new();
+    private static readonly List<string> dropped = new(), droppedBuffer = new();
 
     /// <summary>
     /// Raised inside every frame's feed, after the backend's own input and before the touch list is built:
@@ -45,6 +46,9 @@ public static class Input
     public static bool anyKeyDown => downThisFrame.Count > 0;
     /// <summary>Characters typed this frame (for text fields).</summary>
     public static string inputString => typed;
+
+    /// <summary>Full paths of the files dropped onto the window in this frame; empty in almost every frame.</summary>
+    public static IReadOnlyList<string> droppedFiles => dropped;
 
     /// <summary>Pointer position in screen pixels (bottom-left origin).</summary>
     public static Vector3 mousePosition
@@ -140,11 +144,20 @@ public static class Input
 
     public static void FeedText(string text) => typedBuffer.Append(text);
 
+    /// <summary>A file was dropped onto the window; it shows in this frame's <see cref="droppedFiles"/>.</summary>
+    public static void FeedDroppedFile(string path)
+    {
+        if (!string.IsNullOrEmpty(path)) droppedBuffer.Add(path);
+    }
+
     /// <summary>Builds this frame's touch list from the fingers' states.</summary>
     public static void EndFeed()
     {
         feeding?.Invoke();
         typed = typedBuffer.ToString();
+        dropped.Clear();
+        dropped.AddRange(droppedBuffer);
+        droppedBuffer.Clear();
         current.Clear();
         foreach (var f in fingers)
         {
@@ -176,5 +189,7 @@ public static class Input
         scroll = hover = Vector2.Zero;
         typed = "";
         typedBuffer.Clear();
+        dropped.Clear();
+        droppedBuffer.Clear();
     }
 }

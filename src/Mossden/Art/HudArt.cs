@@ -42,6 +42,7 @@ public static class HudArt
     public const string Sofa = Folder + "Sofa";
     public const string Yawn = Folder + "Yawn";
     public const string Heart = Folder + "Heart";
+    public const string Photo = Folder + "Photo";
     public const string WaitSpinner = Folder + "WaitSpinner";
 
     /// <summary>The pressed look of a button sprite.</summary>
@@ -82,6 +83,7 @@ public static class HudArt
         SpriteLibrary.Register(Hat, () => Icon(160, PaintHat));
         SpriteLibrary.Register(Sofa, () => Icon(160, PaintSofa));
         SpriteLibrary.Register(Yawn, () => Icon(160, PaintYawn));
+        SpriteLibrary.Register(Photo, () => Icon(160, PaintPhoto));
         SpriteLibrary.Register(Heart, () => Icon(160, PaintHeart));
         SpriteLibrary.Register(WaitSpinner, PaintWaitSpinner);
         SpriteLibrary.RegisterFolder(SlugPortraits, PaintPortrait);
@@ -355,6 +357,22 @@ public static class HudArt
         p.RoundedRect(c + 44, c - 4, 30, 54, 14, Palette.Tint(Palette.Berry, 0.2f), 5, edge);
         p.Line(c - 64, c + 62, c + 64, c + 62, 8, Palette.Coral);
         p.Line(c - 40, c + 70, c + 40, c + 70, 8, Palette.Coral);
+    }
+
+    /// <summary>A snapshot dropping into a frame: a photo, tilted, with an arrow down into the frame.</summary>
+    private static void PaintPhoto(PixelPainter p, float c)
+    {
+        var wood = Palette.Bark;
+        p.RoundedRect(c - 54, c - 10, 108, 86, 10, wood, 5, Palette.Outline(wood));
+        p.RoundedRect(c - 42, c + 2, 84, 62, 4, Palette.Tint(Palette.Sky, 0.5f));
+        Span<Vector2> snap = stackalloc Vector2[] { new(c - 30, c - 70), new(c + 34, c - 60), new(c + 26, c - 4), new(c - 38, c - 14) };
+        p.Polygon(snap, Palette.White, 4, Palette.Outline(Palette.Stone));
+        p.Circle(c - 10, c - 44, 8, Palette.Sun);
+        Span<Vector2> hill = stackalloc Vector2[] { new(c - 32, c - 20), new(c - 8, c - 36), new(c + 22, c - 14) };
+        p.Polygon(hill, Palette.Moss);
+        Span<Vector2> arrow = stackalloc Vector2[] { new(c + 46, c - 34), new(c + 66, c - 34), new(c + 56, c - 16) };
+        p.Polygon(arrow, Palette.Coral, 3, Palette.Outline(Palette.Coral));
+        p.Line(c + 56, c - 62, c + 56, c - 34, 7, Palette.Coral, 3, Palette.Outline(Palette.Coral));
     }
 
     private static void PaintYawn(PixelPainter p, float c)

@@ -11,7 +11,7 @@ public static class ObjectSounds
     public const string RadioOn = Folder + "radioOn", RadioOff = Folder + "radioOff", ClockTap = Folder + "clockTap";
     public const string Water = Folder + "water", WaterOff = Folder + "waterOff";
     public const string FridgeOpen = Folder + "fridgeOpen", FridgeClose = Folder + "fridgeClose", FridgeThrow = Folder + "fridgeThrow";
-    public const string Boom = Folder + "boom", Thud = Folder + "thud";
+    public const string Boom = Folder + "boom", Thud = Folder + "thud", PhotoIn = Folder + "photoIn";
     public const string Recycle = Folder + "recycle", ElevatorDing = Folder + "elevatorDing", Training = Folder + "training";
     public static readonly string[] RadioTunes = [Folder + "tune1", Folder + "tune2", Folder + "tune3"];
 
@@ -39,6 +39,14 @@ public static class ObjectSounds
             SoundSynth.AddNote(b, 0.02f, 0.5f, SoundSynth.Note(7), 0.12f, 0.5f);
         });
         Reg(Thud, 0.35f, b => { SoundSynth.AddSweep(b, 0f, 0.25f, 160f, 70f, 0.6f); SoundSynth.AddSweep(b, 0.05f, 0.2f, 420f, 300f, 0.15f); });
+        Reg(PhotoIn, 0.6f, b =>
+        {
+            // a shutter's click, then a bright little chime
+            var rng = new Random(4);
+            for (int i = 0; i < b.Length / 30; i++) b[i] += (float)(rng.NextDouble() * 2 - 1) * 0.3f;
+            SoundSynth.AddNote(b, 0.08f, 0.25f, SoundSynth.Note(16), 0.25f, 0.5f);
+            SoundSynth.AddNote(b, 0.2f, 0.35f, SoundSynth.Note(23), 0.25f, 0.5f);
+        });
         Reg(RadioOn, 0.2f, b => SoundSynth.AddNote(b, 0f, 0.18f, SoundSynth.Note(19), 0.3f));
         Reg(RadioOff, 0.2f, b => SoundSynth.AddNote(b, 0f, 0.18f, SoundSynth.Note(7), 0.3f));
         Reg(ClockTap, 0.5f, b => { for (int i = 0; i < 4; i++) SoundSynth.AddSweep(b, i * 0.1f, 0.04f, 2000f, 1800f, 0.3f); });

@@ -49,8 +49,19 @@ public static class PlayerDataReset
         }
     }
 
-    /// <summary>Clears the custom picture; the step after the models.</summary>
-    public static void ClearPhoto() => UserPrefsModel.photoPath = "";
+    /// <summary>Clears the custom picture, the frame's copy of the photo with it; the step after the models.</summary>
+    public static void ClearPhoto()
+    {
+        UserPrefsModel.photoPath = "";
+        try
+        {
+            File.Delete(Path.Combine(DataHost.dataPath, UserPrefsModel.PHOTO_FILE));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            DataHost.Warning("[PlayerDataReset] Couldn't delete the picture frame's photo: " + e.Message);
+        }
+    }
 
     /// <summary>The last step: the achievements record and the mark go together, written at once.</summary>
     public static void Finish()

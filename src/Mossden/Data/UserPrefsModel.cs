@@ -133,6 +133,9 @@ public static class UserPrefsModel
         set { _volumeMusic = Clamp01(value); SaveVar(); }
     }
 
+    /// <summary>The one file name <see cref="photoPath"/> ever names: the picture frame's copy in the data folder.</summary>
+    public const string PHOTO_FILE = "frame-photo.img";
+
     public static string photoPath
     {
         get => _photoPath;

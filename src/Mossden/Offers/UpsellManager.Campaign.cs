@@ -139,6 +139,12 @@ public partial class UpsellManager
             {
                 int id = e.GetProperty("id").GetInt32();
                 var url = MarzelDigital.Upsell.MoreApps.MoreAppsContent.TextOf(e.GetProperty("url"));
+                // a name that could become a path elsewhere is dropped whole: not fetched, stored or shown
+                if (!IsSafeBundleUrl(url))
+                {
+                    Log.Warning("[processUpsellUpdate] Skipping a bundle with an unusable name: " + id);
+                    continue;
+                }
                 Log.Info("[processUpsellUpdate] Bundle " + id + " " + url);
                 campaign.AddUpsell(id, url);
             }
@@ -166,11 +172,6 @@ public partial class UpsellManager
             if (IsBundleLoaded(url))
             {
                 Log.Info("[DownloadUpsellData] Bundle already loaded " + url);
-                continue;
-            }
-            if (!IsSafeBundleUrl(url))
-            {
-                Log.Warning("[DownloadUpsellData] Skipping a bundle with an unusable name: " + bundle.id);
                 continue;
             }
             var local = LocalBundlePath(url);

@@ -1,22 +1,26 @@
 using System.Collections;
 using System.Numerics;
 using Mossden.Data;
+using Mossden.Engine.Audio;
 using Mossden.Engine.Core;
+using Mossden.Engine.Inputs;
 using Mossden.Engine.Physics;
 using Mossden.Engine.Platform;
 using Mossden.Engine.Rendering;
+using Mossden.UI;
 
 namespace Mossden.Rooms;
 
 /// <summary>
-/// The picture frame: shows the player's own photo once the frame is placed. Only a picture that was copied
-/// into the data folder under one fixed name (and checked on the way in) is ever shown; a path read back
-/// from the save is never opened.
+/// The picture frame: shows the player's own photo once the frame is placed. A picture file dropped onto the
+/// window while the frame is in the room goes into it; a tap on the empty frame says so. Only a picture that
+/// was copied into the data folder under one fixed name (and checked on the way in) is ever shown; a path
+/// read back from the save is never opened.
 /// </summary>
 public class CustomPicture : Behaviour
 {
     /// <summary>The one file the frame shows, inside the data folder.</summary>
-    public const string PHOTO_FILE = "frame-photo.img";
+    public const string PHOTO_FILE = UserPrefsModel.PHOTO_FILE;
     /// <summary>Larger files are refused before they are read.</summary>
     public const long MAX_BYTES = 8L * 1024 * 1024;
     /// <summary>Wider or higher pictures are refused after decoding.</summary>
@@ -28,8 +32,14 @@ public class CustomPicture : Behaviour
     public GameObject OL, UL, alt;
     public Vector3 startPos;
     public string label = "customPicture";
+    public AudioClip photo_SFX;
 
     private bool listening;
+
+    public bool hasPhoto => photo.IsAlive() && photo.sprite != null;
+
+    /// <summary>Whether the save says a photo hangs here (a data reset forgets it, and the copy goes too).</summary>
+    private static bool PhotoSaved => UserPrefsModel.photoPath == PHOTO_FILE && File.Exists(PhotoPath);
 
     public static string PhotoPath => Path.Combine(Application.persistentDataPath, PHOTO_FILE);
 
@@ -50,7 +60,40 @@ public class CustomPicture : Behaviour
                 listening = true;
             }
         }
-        if (gameObject.activeSelf && File.Exists(PhotoPath)) StartCoroutine(LoadUpImage(PhotoPath));
+        if (gameObject.activeSelf && PhotoSaved) StartCoroutine(LoadUpImage(PhotoPath));
+    }
+
+    protected override void Update()
+    {
+        var dropped = Input.droppedFiles;
+        if (dropped.Count > 0) TakeDroppedPhoto(dropped);
+        if (!hasPhoto && !UserPrefsModel.TutorialActive && RoomTap.Tapped(GetComponent<BoxCollider2D>()))
+        {
+            var ui = UIController.instance;
+            if (ui.IsAlive()) ui.PhotoHintPopup(true);
+        }
+    }
+
+    /// <summary>
+    /// Hangs the first of the dropped files that is a picture the frame takes, brings the camera to the frame
+    /// and closes the hint; false, with the frame as it was and the hint up (when nothing else is), when none is.
+    /// </summary>
+    public bool TakeDroppedPhoto(IReadOnlyList<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            if (!ImportPhoto(path)) continue;
+            StartCoroutine(LoadUpImage(PhotoPath));
+            RoomTap.OneShot(photo_SFX);
+            var ui = UIController.instance;
+            if (ui.IsAlive() && ui.genericPopup.IsAlive() && ui.genericPopup.current == "PhotoHint") ui.PhotoHintPopup(false);
+            var cam = CameraScroll.instance;
+            if (cam.IsAlive()) cam.scrollToPos(transform.position.X);
+            return true;
+        }
+        var hint = UIController.instance;
+        if (hint.IsAlive() && hint.DisplayedUI() == 0) hint.PhotoHintPopup(true);
+        return false;
     }
 
     public void OnPropCreated()
@@ -67,6 +110,7 @@ public class CustomPicture : Behaviour
             var b = box.bounds.size;
             room.PoofSetup(gameObject, new Vector2(b.X, b.Y));
         }
+        if (PhotoSaved && !hasPhoto) StartCoroutine(LoadUpImage(PhotoPath));
     }
 
     protected override void OnDestroy()

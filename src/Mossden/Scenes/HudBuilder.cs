@@ -191,6 +191,7 @@ public static class HudBuilder
         popup.TooManyPropsContent = Plain(panel, "TooManyPropsContent", "This room is full", "There is no space for\nanything more in here.", HudArt.Sofa, () => ui.TooManyPropsPopup(false));
         popup.BoredPopup = Plain(panel, "BoredPopup", "A little bored", "Your slug has done this a lot.\nTry a different activity!", HudArt.Yawn, () => ui.BoredPopup(false));
         popup.LockedSlug = Plain(panel, "LockedSlug", "Slug locked", "Send slugs on missions\nto meet this one.", HudArt.Lock, () => ui.LockedSlugPopup(false));
+        popup.PhotoHintContent = Plain(panel, "PhotoHintContent", "Your own photo", "Drop a photo on the game window\nto hang it in this frame!", HudArt.Photo, () => ui.PhotoHintPopup(false));
 
         // Low coins: the message, and a video that pays.
         var low = Content(panel, "LowCoinsContent", "Need more coins?", null, null, light: false, rays: false);

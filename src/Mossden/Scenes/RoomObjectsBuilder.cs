@@ -402,6 +402,7 @@ public static class RoomObjectsBuilder
         photo.sortingOrder = 2;
         var cp = go.AddComponent<CustomPicture>();
         cp.photo = photo;
+        cp.photo_SFX = Clip(ObjectSounds.PhotoIn);
         cp.OL = Place(go.transform, "FrameFront", Vector2.Zero);
         cp.UL = Place(go.transform, "FrameBack", Vector2.Zero);
         cp.alt = Place(go.transform, "FrameAlt", Vector2.Zero);

@@ -54,6 +54,12 @@ public sealed class ReplayPlayer : IDisposable
             case "dump":
                 SceneObjects.Dump();
                 break;
+            case "drop":
+                {
+                    var path = e.text;
+                    driver.At(frame, () => Input.FeedDroppedFile(path));
+                    break;
+                }
         }
     }
 

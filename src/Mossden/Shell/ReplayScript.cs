@@ -7,7 +7,8 @@ namespace Mossden.Shell;
 /// <summary>
 /// A replay file: timed input, one event a line, <c>#</c> starts a comment. Lines:
 /// <c>F tap X Y</c>, <c>F down X Y</c>, <c>F move X Y</c>, <c>F up X Y</c>, <c>F drag X1 Y1 X2 Y2 FRAMES</c>,
-/// <c>F key NAME</c>, <c>F shot FILE</c>, <c>F dump</c>; <c>@NAME</c> may stand for any <c>X Y</c>.
+/// <c>F key NAME</c>, <c>F shot FILE</c>, <c>F dump</c>, <c>F drop FILE</c> (a file dropped onto the window; the rest
+/// of the line is the path); <c>@NAME</c> may stand for any <c>X Y</c>.
 /// </summary>
 public sealed class ReplayScript
 {
@@ -67,6 +68,11 @@ public sealed class ReplayScript
                 e.text = p[at++];
                 break;
             case "dump":
+                break;
+            case "drop":
+                if (at >= p.Length) return "drop needs a file name";
+                e.text = string.Join(' ', p[at..]);
+                at = p.Length;
                 break;
             default:
                 return "unknown event '" + p[1] + "'";

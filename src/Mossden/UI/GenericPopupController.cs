@@ -10,7 +10,7 @@ using Mossden.Engine.UI;
 namespace Mossden.UI;
 
 /// <summary>
-/// The one popup panel of a floor's HUD: one of eleven small popups at a time, keyed by name. "LevelUp"
+/// The one popup panel of a floor's HUD: one of twelve small popups at a time, keyed by name. "LevelUp"
 /// replaces any other kind; every other kind is refused while one is up.
 /// </summary>
 public class GenericPopupController : Behaviour
@@ -31,6 +31,7 @@ public class GenericPopupController : Behaviour
     public GameObject BoredPopup;
     public GameObject LockedSlug;
     public GameObject LowCoinsContent;
+    public GameObject PhotoHintContent;
     public Transform energy_Ray1;
     public Transform level_Ray1;
     public Image slugImage;
@@ -54,7 +55,7 @@ public class GenericPopupController : Behaviour
     private GameObject[] Contents => new[]
     {
         EnergyFullContent, LevelUpContent, LikesContent, LockedDoorContent, LockedMinigameContent, NewGearContent,
-        LowEnergyContent, TooManyPropsContent, BoredPopup, LockedSlug, LowCoinsContent,
+        LowEnergyContent, TooManyPropsContent, BoredPopup, LockedSlug, LowCoinsContent, PhotoHintContent,
     };
 
     public void ShowPopup(string type, bool scaleUp, ActorModel actor)
@@ -93,6 +94,7 @@ public class GenericPopupController : Behaviour
             case "TooManyProps": Open(BG_Normal, TooManyPropsContent); break;
             case "Bored": Open(BG_Normal, BoredPopup); break;
             case "LockedSlug": Open(BG_Normal, LockedSlug); break;
+            case "PhotoHint": Open(BG_Normal, PhotoHintContent); break;
             case "LowCoins":
                 Open(BG_Normal, LowCoinsContent);
                 LowCoins()?.Show();

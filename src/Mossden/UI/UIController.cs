@@ -192,6 +192,7 @@ public class UIController : Behaviour
             case "Bored": BoredPopup(false); break;
             case "LockedSlug": LockedSlugPopup(false); break;
             case "LowCoins": LowCoins(false); break;
+            case "PhotoHint": PhotoHintPopup(false); break;
         }
     }
 
@@ -469,6 +470,8 @@ public class UIController : Behaviour
     public void LowCoins(bool show) => Toggle("LowCoins", show);
     public void BoredPopup(bool show) => Toggle("Bored", show);
     public void LockedSlugPopup(bool show) => Toggle("LockedSlug", show);
+    /// <summary>How to hang a photo in the picture frame.</summary>
+    public void PhotoHintPopup(bool show) => Toggle("PhotoHint", show);
 
     private void Toggle(string kind, bool show)
     {

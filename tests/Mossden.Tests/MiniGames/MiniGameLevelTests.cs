@@ -6,6 +6,8 @@ using Mossden.Engine.Inputs;
 using Mossden.Engine.UI;
 using Mossden.MiniGames;
 using Mossden.Offers;
+using Mossden.UI;
+using TextAsset = Mossden.Engine.Platform.TextAsset;
 
 namespace Mossden.Tests.MiniGames;
 
@@ -414,5 +416,50 @@ public sealed class MiniGameLevelTests
         Assert.Single(errors);
         Assert.Contains("'layouts/NoSuchGame/obstacles'", errors[0]);
         Assert.Equal(before, UserPrefsModel.coins);
+    }
+
+    /// <summary>A file the readers reject goes the way of a missing one, and the level select offers the game again.</summary>
+    [Theory]
+    [InlineData("obstacles", "<Obstacles><Width offset=\"8.5\"><Row>", "layouts/TanglerootFalls/obstacles")]
+    [InlineData("obstacles", "<Obstacles><Width offset=\"wide\"><Row /></Width></Obstacles>", "'offset' of <Width> is not a number: 'wide'")]
+    [InlineData("coins", "<Coins><CoinColumn><Pattern id=\"first\" /></CoinColumn></Coins>", "is not a whole number: 'first'")]
+    public void A_rejected_layout_file_leaves_unpaid_and_the_game_is_offered_again(string file, string text, string reason)
+    {
+        using var run = new StubRun(MiniGameInfo.TanglerootFalls);
+        // The falls scene as the level select loads it, with one of its layout files spoilt.
+        SceneManager.Register(MiniGameInfo.TanglerootFalls.scene, scene =>
+        {
+            StubLevel.Build(scene);
+            var level = EngineObject.FindObjectOfType<StubLevel>();
+            var bad = new TextAsset(file, text);
+            if (file == "coins") level.coinDataAsset = bad;
+            else level.collisionDataAsset = bad;
+        });
+        var slug = run.ActiveSlug("Floor1");
+        UserPrefsModel.tutorialStage = 10;
+        int coins = UserPrefsModel.coins;
+        LoadManager.LoadLevel("Floor1", true, true);
+        run.game.StepUntilShown("Floor1");
+
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            int seen = run.game.host.errors.Count;
+            var select = UIController.instance.levelSelectController;
+            select.ShowLevelSelect(true);
+            var play = select.transform.Find("TanglerootFallsCard/TanglerootFallsPlay");
+            Assert.True(play.gameObject.activeInHierarchy);
+            play.GetComponent<Button>().Press();
+            run.game.StepUntil(() => run.game.activeScene == MiniGameInfo.TanglerootFalls.scene);
+            run.game.StepUntilShown("Floor1");
+
+            Assert.Equal(seen + 1, run.game.host.errors.Count);
+            var error = run.game.host.errors[^1];
+            Assert.Contains("Layout file 'layouts/TanglerootFalls/" + file + "' can't be used: ", error);
+            Assert.Contains(reason, error);
+            Assert.Equal(coins, UserPrefsModel.coins);
+            Assert.Equal(100f, slug.energy);
+            Assert.False(slug.completedGame);
+            Assert.Equal(0, UIController.instance.DisplayedUI());
+        }
     }
 }

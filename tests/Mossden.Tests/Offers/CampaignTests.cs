@@ -81,30 +81,56 @@ public sealed class CampaignTests : IDisposable
         Cache("starlitcamp.offer");
         Assert.True(UpsellManager.bundleCache.IsVersionCached("starlitcamp.offer", 1));
 
-        // 101 keeps its id with a new url, 102 is dropped, 103 is a bundle of the device, 104 names a path.
-        Switch(Update(5, (101, "pondplus.offer"), (103, "sunnypond.offer"), (104, "../evil.offer")));
+        // 101 keeps its id with a new url, 102 is dropped, 103 is a bundle of the device, 104 to 106 name no plain offer file.
+        served["/cdn/bundles/google/evil.zip"] = OfferZip("evil.zip");
+        Switch(Update(5, (101, "pondplus.offer"), (103, "sunnypond.offer"), (104, "../evil.offer"), (105, "a/b.offer"), (106, "evil.zip")));
 
         Assert.Equal(["/cdn/bundles/google/pondplus.offer"], Gets(bed.server));
         Assert.Contains("[DownloadUpsellData] Downloading from Streaming Assets: '" + UpsellManager.LocalBundlePath("sunnypond.offer") + "'", bed.logs);
         Assert.Single(bed.logs, l => l.StartsWith("[DownloadUpsellData] Deleting old upsell "));
         Assert.Contains("[DownloadUpsellData] Deleting old upsell 102 starlitcamp.offer", bed.logs);
         Assert.Contains("[DownloadUpsellData] We have the same upsell 101 sunnypond.offer", bed.logs);
-        Assert.Contains("[DownloadUpsellData] Skipping a bundle with an unusable name: 104", bed.logs);
+        foreach (var id in new[] { 104, 105, 106 })
+            Assert.Contains("[processUpsellUpdate] Skipping a bundle with an unusable name: " + id, bed.logs);
         Assert.False(UpsellManager.bundleCache.IsVersionCached("starlitcamp.offer", 1));
         Assert.True(UpsellManager.bundleCache.IsVersionCached("pondplus.offer", 1));
         Assert.True(UpsellManager.bundleCache.IsVersionCached("sunnypond.offer", 1));
-        Assert.Equal([101, 103, 104], Ids());
+        Assert.Equal([101, 103], Ids());
         Assert.Equal(2, announced);
-        Assert.Equal(["101|pondplus.offer", "103|sunnypond.offer", "104|../evil.offer"], bed.Rows("SELECT id || '|' || url FROM upsell ORDER BY rowid;"));
+        Assert.Equal(["101|pondplus.offer", "103|sunnypond.offer"], bed.Rows("SELECT id || '|' || url FROM upsell ORDER BY rowid;"));
 
         // The next launch rebuilds the same campaign from the stored rows.
         UpsellManager.ResetStatics();
         bed.game.RunTask(UpsellManager.loadCampaignFromDatabase());
-        Assert.Equal([101, 103, 104], Ids());
+        Assert.Equal([101, 103], Ids());
         var iaps = UpsellManager.currentCampaign.iaps;
         Assert.Equal([0, 1, 2], iaps.Select(i => i.contentId));
         Assert.Equal(["pack.a", "7", "pack.c"], iaps.Select(i => i.label));
         Assert.Equal(5, UpsellManager.currentCampaign.current_campaign);
+    }
+
+    /// <summary>The store empties both tables and fills them again; a failure anywhere in it keeps every old row.</summary>
+    [Theory]
+    [InlineData("upsell")]
+    [InlineData("upsellCampaign")]
+    public void A_store_that_fails_part_way_keeps_the_old_campaign_rows(string refused)
+    {
+        const string Offers = "SELECT id || '|' || url FROM upsell ORDER BY rowid;";
+        const string Campaign = "SELECT id || '|' || iap || '|' || cdn FROM upsellCampaign ORDER BY rowid;";
+        var offers = bed.Rows(Offers);
+        var campaign = bed.Rows(Campaign);
+        Assert.Equal(2, offers.Count);
+
+        using (bed.RefuseInsertsInto(refused))
+            Switch(Update(5, (101, "sunnypond.offer"), (102, "starlitcamp.offer"), (103, "sunnypond.offer")));
+
+        Assert.Contains(bed.logs, l => l.StartsWith("[DownloadUpsellData] ") && l.Contains("not authorized"));
+        Assert.Equal(offers, bed.Rows(Offers));
+        Assert.Equal(campaign, bed.Rows(Campaign));
+        UpsellManager.ResetStatics();
+        bed.game.RunTask(UpsellManager.loadCampaignFromDatabase());
+        Assert.Equal([101, 102], Ids());
+        Assert.Equal(1, UpsellManager.currentCampaign.current_campaign);
     }
 
     [Theory]

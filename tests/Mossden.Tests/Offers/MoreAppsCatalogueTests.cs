@@ -99,6 +99,23 @@ public sealed class MoreAppsCatalogueTests : IDisposable
         Assert.Empty(Gets(bed.server));
     }
 
+    [Fact]
+    public void A_store_that_fails_after_dropping_the_table_keeps_the_old_row()
+    {
+        var old = bed.Rows("SELECT id || '|' || json || '|' || cdn FROM moreApps;");
+        Assert.Single(old);
+        served["/cdn/icons/google/a.1.png"] = Png(16);
+        served["/cdn/featured/star.2.png"] = Png(64, 32);
+
+        using (bed.RefuseInsertsInto("moreApps"))
+            Refresh(Reply(cdn, [1], App(1, "a")));
+
+        Assert.Contains(bed.logs, l => l.StartsWith("[processMoreAppsUpdate] ") && l.Contains("not authorized"));
+        Assert.Equal(old, bed.Rows("SELECT id || '|' || json || '|' || cdn FROM moreApps;"));
+        bed.game.RunTask(UpsellManager.loadMoreAppsFromDatabase());
+        Assert.Equal("Pebble Parade", UpsellManager.currentMoreApps.feature.name);
+    }
+
     [Theory]
     [InlineData(404)]
     [InlineData(200)]

@@ -131,6 +131,24 @@ internal sealed class OffersBed : IDisposable
         cmd.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Until disposed, the offers database refuses to prepare an insert into <paramref name="table"/>: a store
+    /// that fails part way, after its earlier statements have run.
+    /// </summary>
+    public IDisposable RefuseInsertsInto(string table)
+    {
+        Assert.True(UpsellManager.initializeDatabase());
+        var handle = UpsellManager.db.Handle;
+        SQLitePCL.raw.sqlite3_set_authorizer(handle, (_, action, first, _, _, _) =>
+            action == SQLitePCL.raw.SQLITE_INSERT && first == table ? SQLitePCL.raw.SQLITE_DENY : SQLitePCL.raw.SQLITE_OK, null);
+        return new Undo(() => SQLitePCL.raw.sqlite3_set_authorizer(handle, (SQLitePCL.strdelegate_authorizer)null, null));
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     /// <summary>A queued text without its offline time, and that time.</summary>
     public static (string json, long oldt) SplitOfflineTime(string queued)
     {

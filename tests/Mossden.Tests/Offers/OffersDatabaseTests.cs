@@ -130,6 +130,45 @@ public sealed class OffersDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void A_user_id_from_the_server_outlives_a_restart_whose_start_sends_the_queue_as_one_batch_that_offline_success_empties()
+    {
+        List<string> queued;
+        using (var first = Launch(withServer: true))
+        {
+            first.server.respond = _ => Reply.Json("{\"status\":\"userupdate\",\"uid\":42}");
+            first.verifier.SetStatusForTest(NetworkStatus.Verified);
+            first.StartUp();
+            first.Settle();
+            Assert.Equal(42, Stallo.UpsellUserId);
+            Assert.Equal(["42"], first.Rows("SELECT userId FROM prefs;"));
+
+            // Offline for the rest of the run: what happens now waits in the queue.
+            first.verifier.SetStatusForTest(NetworkStatus.Offline);
+            SendUpsellEvent(EventType.MORE_APPS_OPEN, 0, "", 0);
+            SendUpsellEvent(EventType.AGE_GATE_SHOWN, 1, "", 0);
+            first.Settle();
+            queued = first.Queue();
+        }
+        Assert.True(queued.Count >= 2);
+        Assert.Contains(queued, q => q.Contains("\"evt\":" + (int)EventType.MORE_APPS_OPEN + ",") && q.Contains("\"uid\":42"));
+
+        using var second = Launch(withServer: true);
+        second.server.respond = r => Reply.Json(r.form.GetValueOrDefault("json", "").Contains("offlineData")
+            ? "{\"status\":\"offlineSuccess\"}" : "{\"status\":\"success\"}");
+        second.verifier.SetStatusForTest(NetworkStatus.Verified);
+
+        second.StartUp();
+        second.Settle();
+
+        Assert.Contains("Prefs Loaded, UserID: 42", second.logs);
+        var batch = Assert.Single(second.server.jsonFields, j => j.Contains("offlineData"));
+        foreach (var q in queued) Assert.Contains(q, batch);
+        Assert.Empty(second.Queue());
+        Assert.Empty(second.Outbox());
+        Assert.All(second.server.jsonFields.Where(j => !j.Contains("offlineData")), j => Assert.Contains("\"uid\":42", j));
+    }
+
+    [Fact]
     public void The_packed_folders_are_copied_with_their_sub_folders_unless_the_device_has_them()
     {
         void Packed(string relative, string text)

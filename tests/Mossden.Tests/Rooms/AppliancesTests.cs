@@ -179,4 +179,147 @@ public sealed class AppliancesTests : IDisposable
         Assert.NotNull(frame.photo.sprite);
         Assert.Equal(48, (int)frame.photo.sprite.rect.width);
     }
+
+    // ---- a photo dropped onto the window ----
+
+    /// <summary>A picture file outside the data folder, as a player's own photo would be.</summary>
+    private static string PhotoFile(string name, int w = 64, int h = 48)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "mossden-photos-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, name);
+        Assert.True(ImageLoader.WritePNG(new Texture2D(w, h), path));
+        return path;
+    }
+
+    private CustomPicture HangFrame()
+    {
+        PropModel.Create("customPicture");
+        floor.Load("Floor1");
+        return Find<CustomPicture>();
+    }
+
+    private void Drop(params string[] paths)
+    {
+        floor.game.host.DropFiles(paths);
+        floor.Step(3);
+    }
+
+    [Fact]
+    public void A_photo_dropped_on_the_window_hangs_in_the_frame_fills_its_opening_and_stays()
+    {
+        var frame = HangFrame();
+        Assert.False(frame.hasPhoto);
+        Drop(PhotoFile("holiday snap.png", 80, 60));
+        Assert.True(frame.hasPhoto);
+        Assert.Equal(60, (int)frame.photo.sprite.rect.width);
+        Assert.True(File.Exists(CustomPicture.PhotoPath));
+        Assert.Equal(CustomPicture.PHOTO_FILE, UserPrefsModel.photoPath);
+        // square, as wide as the frame's opening and centred in it
+        var box = frame.GetComponent<BoxCollider2D>().bounds;
+        var shown = frame.photo.bounds;
+        Assert.Equal(box.size.X, shown.size.X, 3);
+        Assert.Equal(box.size.X, shown.size.Y, 3);
+        Assert.Equal(box.center.X, shown.center.X, 3);
+        Assert.Equal(box.center.Y, shown.center.Y, 3);
+
+        UserPrefsModel.LoadVar();
+        floor.Load("Floor1");
+        Assert.True(Find<CustomPicture>().hasPhoto);
+        Assert.Empty(floor.game.host.errors);
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("huge")]
+    [InlineData("missing")]
+    [InlineData("folder")]
+    public void A_dropped_file_that_is_no_picture_the_frame_takes_leaves_it_as_it_was(string kind)
+    {
+        var frame = HangFrame();
+        Drop(PhotoFile("first.png", 40, 40));
+        var before = File.ReadAllBytes(CustomPicture.PhotoPath);
+        var sprite = frame.photo.sprite;
+        var dir = Path.Combine(Path.GetTempPath(), "mossden-photos-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var bad = Path.Combine(dir, "bad.png");
+        switch (kind)
+        {
+            case "text": File.WriteAllText(bad, "not a picture at all"); break;
+            case "huge":
+                using (var f = File.Create(bad))
+                {
+                    f.Write(File.ReadAllBytes(CustomPicture.PhotoPath));
+                    f.SetLength(CustomPicture.MAX_BYTES + 1);
+                }
+                break;
+            case "folder": bad = dir; break;
+        }
+        Drop(bad);
+        Assert.Same(sprite, frame.photo.sprite);
+        Assert.Equal(before, File.ReadAllBytes(CustomPicture.PhotoPath));
+        Assert.Equal(CustomPicture.PHOTO_FILE, UserPrefsModel.photoPath);
+        // the hint says what the frame wants
+        Assert.Equal("PhotoHint", UIController.instance.genericPopup.current);
+    }
+
+    [Fact]
+    public void Of_several_dropped_files_the_first_picture_is_hung()
+    {
+        var frame = HangFrame();
+        var notes = Path.Combine(Path.GetDirectoryName(PhotoFile("x.png"))!, "notes.txt");
+        File.WriteAllText(notes, "shopping list");
+        Drop(notes, PhotoFile("second.png", 30, 20), PhotoFile("third.png", 50, 50));
+        Assert.Equal(20, (int)frame.photo.sprite.rect.width);
+    }
+
+    [Fact]
+    public void A_photo_dropped_while_no_frame_hangs_is_not_taken()
+    {
+        floor.Load("Floor1");
+        Drop(PhotoFile("nobody.png"));
+        Assert.False(File.Exists(CustomPicture.PhotoPath));
+        Assert.Equal("", UserPrefsModel.photoPath);
+    }
+
+    [Fact]
+    public void A_tap_on_the_empty_frame_says_how_to_fill_it_and_a_dropped_photo_closes_the_hint()
+    {
+        var frame = HangFrame();
+        var ui = UIController.instance;
+        var at = FloorHost.Screen(frame.GetComponent<BoxCollider2D>().bounds.center);
+        floor.cam.CameraTransform.localPosition = floor.cam.CameraTransform.localPosition with
+        {
+            X = Math.Clamp(frame.transform.position.X, floor.cam.scrollMinX, floor.cam.scrollMaxX),
+        };
+        floor.Step();
+        at = FloorHost.Screen(frame.GetComponent<BoxCollider2D>().bounds.center);
+        floor.game.host.Tap(at);
+        floor.Step();
+        Assert.Equal("PhotoHint", ui.genericPopup.current);
+        Assert.Equal(1, ui.DisplayedUI());
+
+        Drop(PhotoFile("me.png"));
+        Assert.True(frame.hasPhoto);
+        Assert.Equal("", ui.genericPopup.current);
+        Assert.Equal(0, ui.DisplayedUI());
+        floor.game.StepUntil(() => !floor.cam.autoScrolling, 300);
+        // with a photo in it the frame is just a frame
+        floor.game.host.Tap(FloorHost.Screen(frame.GetComponent<BoxCollider2D>().bounds.center));
+        floor.Step();
+        Assert.Equal(0, ui.DisplayedUI());
+    }
+
+    [Fact]
+    public void A_data_reset_takes_the_photo_down_and_deletes_the_copy()
+    {
+        HangFrame();
+        Drop(PhotoFile("me.png"));
+        Assert.True(File.Exists(CustomPicture.PhotoPath));
+        PlayerDataReset.RunAll();
+        Assert.False(File.Exists(CustomPicture.PhotoPath));
+        Assert.Equal("", UserPrefsModel.photoPath);
+        var frame = HangFrame();
+        Assert.False(frame.hasPhoto);
+    }
 }

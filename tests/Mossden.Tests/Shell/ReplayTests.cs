@@ -32,9 +32,11 @@ public sealed class ReplayTests : IDisposable
             52 up 3 4
             60 shot out.png
             61 dump
+            62 drop /tmp/my photos/cat.png
             """);
         Assert.Empty(s.errors);
-        Assert.Equal(["key", "tap", "drag", "down", "move", "up", "shot", "dump"], s.events.Select(e => e.kind));
+        Assert.Equal(["key", "tap", "drag", "down", "move", "up", "shot", "dump", "drop"], s.events.Select(e => e.kind));
+        Assert.Equal("/tmp/my photos/cat.png", s.events[^1].text);
         var drag = s.events[2];
         Assert.Equal((new Vector2(10, 20), "Sofa", 15), (drag.from, drag.toTarget, drag.frames));
         Assert.Equal("CameraScroll", s.events[3].target);
@@ -50,6 +52,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData("5 tap 1 2 3", "line 2: unexpected '3'")]
     [InlineData("5 tap @", "line 2: '@' needs an object name")]
     [InlineData("-1 dump", "line 2: '-1' is not a frame number")]
+    [InlineData("5 drop", "line 2: drop needs a file name")]
     public void A_bad_line_is_reported_with_its_number(string line, string error)
     {
         var s = ReplayScript.Parse("1 dump\n" + line + "\n");

@@ -88,6 +88,26 @@ public class InputTests
         Assert.False(held);
     }
 
+    private sealed class DropLog : Behaviour
+    {
+        public readonly List<string> frames = new();
+        protected internal override void Update() => frames.Add(string.Join("|", Input.droppedFiles));
+    }
+
+    [Fact]
+    public void DroppedFilesShowInOneFrameOnly()
+    {
+        using var host = TestHost.Start();
+        var log = new GameObject("L").AddComponent<DropLog>();
+        host.Step();
+        host.DropFiles("/a/one.png", "/b/two words.jpg");
+        host.Step();
+        host.Step();
+        host.DropFiles("");                         // nothing dropped: no entry
+        host.Step();
+        Assert.Equal(["", "/a/one.png|/b/two words.jpg", "", ""], log.frames);
+    }
+
     [Fact]
     public void CanceledFingerReportsCanceled()
     {
