@@ -15,6 +15,7 @@ public static class Boot
 
     public static void Launch(string scene = null)
     {
+        StartupWarmUp.Begin();
         if (string.IsNullOrEmpty(scene))
         {
             SceneManager.LoadScene(0);

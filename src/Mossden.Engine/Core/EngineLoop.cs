@@ -138,6 +138,8 @@ public static class EngineLoop
     private static void NoteFrameTime(long ticks)
     {
         lastFrameMilliseconds = ticks * 1000.0 / Stopwatch.Frequency;
+        if (Time.frameCount < 8)
+            Log.Debug("[EngineLoop] Frame " + Time.frameCount + ": " + lastFrameMilliseconds.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms");
         if (lastFrameMilliseconds <= longestFrameMilliseconds) return;
         longestFrameMilliseconds = lastFrameMilliseconds;
         longestFrame = Time.frameCount;

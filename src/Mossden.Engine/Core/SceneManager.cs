@@ -196,6 +196,9 @@ public static class SceneManager
         if (mode == LoadSceneMode.Single || active == null) active = scene;
         Lifecycle.buildScene = scene;
         Lifecycle.BeginBuild();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp(), built = start;
+        var jitStart = System.Runtime.JitInfo.GetCompilationTime(true);
+        long jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(true);
         try
         {
             e.builder?.Invoke(scene);
@@ -207,13 +210,46 @@ public static class SceneManager
         finally
         {
             Lifecycle.buildScene = null;
+            built = System.Diagnostics.Stopwatch.GetTimestamp();
             Lifecycle.EndBuild();
         }
         Time.levelLoadTime = Time.time;
         Log.Info("[SceneManager] Loaded scene '" + e.name + "'");
+        long woken = System.Diagnostics.Stopwatch.GetTimestamp();
+        Log.Debug("[SceneManager] Scene '" + e.name + "': built in " + Ms(built - start) + " ms, woken in " + Ms(woken - built) + " ms; " +
+                  (System.Runtime.JitInfo.GetCompiledMethodCount(true) - jitMethods) + " methods compiled in " +
+                  (System.Runtime.JitInfo.GetCompilationTime(true) - jitStart).TotalMilliseconds.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms");
         if (old != active) activeSceneChanged?.Invoke(old, active);
         sceneLoaded?.Invoke(scene, mode);
     }
+
+    /// <summary>
+    /// Builds more objects into a loaded scene, as its builder would: they belong to it and wake together once
+    /// <paramref name="build"/> returns (a scene may build its parts over several frames this way).
+    /// </summary>
+    public static void BuildInto(Scene scene, Action build)
+    {
+        if (scene == null || !scene.isLoaded || build == null) return;
+        var outer = Lifecycle.buildScene;
+        Lifecycle.buildScene = scene;
+        Lifecycle.BeginBuild();
+        try
+        {
+            build();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+        }
+        finally
+        {
+            Lifecycle.buildScene = outer;
+            Lifecycle.EndBuild();
+        }
+    }
+
+    private static string Ms(long ticks) =>
+        (ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency).ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Unload(Scene s)
     {

@@ -21,6 +21,21 @@ public static class Log
     public static event LogHandler messageReceived;
 
     public static void Info(string message) => Write(message, LogType.Info, null);
+
+    /// <summary>A developer's detail (timings, say): to the log file only, not the console nor the listeners.</summary>
+    public static void Debug(string message)
+    {
+        lock (gate)
+        {
+            if (file == null) return;
+            try
+            {
+                file.Write(DateTime.Now.ToString("HH:mm:ss.fff "));
+                file.WriteLine("Debug: " + message);
+            }
+            catch (IOException) { }
+        }
+    }
     public static void Warning(string message) => Write(message, LogType.Warning, null);
     public static void Error(string message) => Write(message, LogType.Error, Environment.StackTrace);
 

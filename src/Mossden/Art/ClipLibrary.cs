@@ -13,6 +13,9 @@ public static class ClipLibrary
     private static readonly Dictionary<string, Func<AudioClip>> makers = new(StringComparer.Ordinal);
     private static readonly List<string> order = new();
     private static readonly Dictionary<string, AudioClip> cache = new(StringComparer.Ordinal);
+    // Clips being made on workers (MakeInBackground); the cache and this are kept under the gate.
+    private static readonly Dictionary<string, Task<AudioClip>> making = new(StringComparer.Ordinal);
+    private static readonly object gate = new();
 
     static ClipLibrary()
     {
@@ -28,9 +31,33 @@ public static class ClipLibrary
     public static void Register(string path, Func<AudioClip> maker)
     {
         path = Normalize(path);
-        if (!makers.ContainsKey(path)) order.Add(path);
+        if (makers.TryGetValue(path, out var old))
+        {
+            // The same maker again (a builder registering its set once more) keeps what it made.
+            if (old.Method == maker.Method && old.Target == maker.Target) return;
+        }
+        else order.Add(path);
         makers[path] = maker;
-        cache.Remove(path);
+        lock (gate)
+        {
+            cache.Remove(path);
+            making.Remove(path);
+        }
+    }
+
+    /// <summary>
+    /// Starts making a clip on a worker (the makers are pure sums), so a long one is not made in a frame; its
+    /// first <see cref="TryLoad"/> takes it from there, waiting for the rest of the work if there is any.
+    /// </summary>
+    public static void MakeInBackground(string path)
+    {
+        path = Normalize(path);
+        if (!makers.TryGetValue(path, out var maker)) return;
+        lock (gate)
+        {
+            if (cache.ContainsKey(path) || making.ContainsKey(path)) return;
+            making[path] = Task.Run(maker);
+        }
     }
 
     public static bool Has(string path) => makers.ContainsKey(Normalize(path));
@@ -39,11 +66,17 @@ public static class ClipLibrary
     public static AudioClip TryLoad(string path)
     {
         path = Normalize(path);
-        if (cache.TryGetValue(path, out var clip)) return clip;
+        Task<AudioClip> made;
+        lock (gate)
+        {
+            if (cache.TryGetValue(path, out var kept)) return kept;
+            if (making.Remove(path, out made)) { }
+        }
         if (!makers.TryGetValue(path, out var maker)) return null;
+        AudioClip clip;
         try
         {
-            clip = maker();
+            clip = made != null ? made.GetAwaiter().GetResult() : maker();
         }
         catch (Exception e)
         {
@@ -52,7 +85,7 @@ public static class ClipLibrary
         }
         if (clip == null) return null;
         clip.name = Name(path);
-        cache[path] = clip;
+        lock (gate) cache[path] = clip;
         return clip;
     }
 
@@ -69,7 +102,10 @@ public static class ClipLibrary
     public static string Name(string path) => ResourcePath.LastSegment(path);
 
     /// <summary>Forgets made clips; they are made again on next use.</summary>
-    public static void ReleaseCache() => cache.Clear();
+    public static void ReleaseCache()
+    {
+        lock (gate) cache.Clear();
+    }
 
     private static string Normalize(string path) => ResourcePath.Normalize(path);
 }

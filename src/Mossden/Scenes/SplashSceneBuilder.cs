@@ -10,6 +10,7 @@ public static class SplashSceneBuilder
     public static void Build(Scene scene)
     {
         Screen.orientation = ScreenOrientation.LandscapeLeft;
+        StartupWarmUp.Begin();
         var root = new GameObject("SplashScene");
         root.AddComponent<SplashSceneController>();
     }
