@@ -52,6 +52,22 @@ public sealed class TutorialControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_game_step_moves_the_view_to_the_round_door_and_brings_the_slug_into_it()
+    {
+        // Fizzwick was left at the lounge's right, beyond the view that shows the door at the far left.
+        Start(3, 0, beforeLoad: () => ActorModel.GetActor(TutorialController.TutorialSlug).spawnPos = new Vector2(8f, -3.6f));
+
+        Assert.Equal("game", ui.currTutorialPhase());
+        float half = floor.cam.camWidth / 2f, cam = floor.cam.camPos;
+        var door = EngineObject.FindObjectOfType<RoundDoor>()._collider.bounds;
+        Assert.InRange(door.min.X, cam - half, cam + half);
+        var slug = floor.room.GetSlug(TutorialController.TutorialSlug);
+        Assert.InRange(slug.transform.position.X, cam - half + 1f, cam + half - 1f);
+        Assert.Equal(Pos(slug.transform), tutorial.handStartPos);
+        Assert.Equal(TutorialController.RoundDoorTarget, tutorial.handEndPos);
+    }
+
+    [Fact]
     public void A_finished_tutorial_only_completes_its_achievement()
     {
         Start(10);
