@@ -26,8 +26,8 @@ public class TutorialController : Behaviour
     public static readonly Vector2 FirstSlugRow = new(-5.85f, -3.65f);
     public static readonly Vector2 RoundDoorTarget = new(-12.35f, -1.3f);
     public static readonly Vector2 TrainingSpot = new(-2.2f, -2.3f);
-    /// <summary>The first row's info button and the card's likes button, from the room camera's x.</summary>
-    public static readonly Vector2 InfoButtonFromCamera = new(-3.87f, -2.94f);
+    /// <summary>The first row's info button (its left side, so the sign shows) and the card's likes button, from the room camera's x.</summary>
+    public static readonly Vector2 InfoButtonFromCamera = new(-4f, -2.94f);
     public static readonly Vector2 LikesFromCamera = new(-0.78f, -3.09f);
     /// <summary>Where bought clothing and the tutorial's food appear while the tutorial runs.</summary>
     public static readonly Vector2 DropPoint = new(6.3f, -2.75f);

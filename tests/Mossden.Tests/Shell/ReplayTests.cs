@@ -157,4 +157,26 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains("spicy", found);           // the like it found by eating is stored with the slug
         Assert.Contains("'FedSlug' to 100", log);
     }
+
+    [Fact]
+    public void The_shipped_tutorial_replay_plays_a_new_player_up_to_the_first_mission()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "tools", "replays", "tutorial.replay");
+        Assert.Empty(ReplayScript.Parse(File.ReadAllText(file)).errors);
+        Directory.CreateDirectory(dir);
+
+        // Headless frames outrun the wall clock the mission runs on, so the run stops with it under way.
+        Assert.Equal(0, Program.Main(["--headless", "--scene", "Floor1", "--replay", file, "--frames", "2300", "--data-dir", dir]));
+
+        var log = File.ReadAllText(Path.Combine(dir, "mossden.log"));
+        Assert.DoesNotContain("[Replay] no object", log);
+        foreach (var signal in new[] { "spawn", "energy", "", "levelUp", "missionOpen" })
+            Assert.Contains("[UIController] Checking tutorial stage '" + signal + "'", log);
+        using (TestHost.Start(dataDir: dir))
+        {
+            UserPrefsModel.LoadVar();
+            Assert.Equal(6, UserPrefsModel.tutorialStage);
+            Assert.Equal(300 - 250 - 25, UserPrefsModel.coins);
+        }
+    }
 }

@@ -17,7 +17,7 @@ public sealed class TutorialControllerTests : IDisposable
     private UIController ui => UIController.instance;
     private TutorialController tutorial => ui.tutorialController;
 
-    private void Start(int stage, int coins = -1, bool withSlug = true, string scene = "Floor1")
+    private void Start(int stage, int coins = -1, bool withSlug = true, string scene = "Floor1", Action beforeLoad = null)
     {
         floor = new FloorHost(tutorialStage: stage);
         if (coins >= 0) UserPrefsModel.AddCoins(coins - UserPrefsModel.coins);
@@ -28,6 +28,7 @@ public sealed class TutorialControllerTests : IDisposable
             UserPrefsModel.activeActor = slug.actorName;
         }
         else UserPrefsModel.activeActor = "";
+        beforeLoad?.Invoke();
         floor.Load(scene);
     }
 
@@ -51,6 +52,22 @@ public sealed class TutorialControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_game_step_moves_the_view_to_the_round_door_and_brings_the_slug_into_it()
+    {
+        // Fizzwick was left at the lounge's right, beyond the view that shows the door at the far left.
+        Start(3, 0, beforeLoad: () => ActorModel.GetActor(TutorialController.TutorialSlug).spawnPos = new Vector2(8f, -3.6f));
+
+        Assert.Equal("game", ui.currTutorialPhase());
+        float half = floor.cam.camWidth / 2f, cam = floor.cam.camPos;
+        var door = EngineObject.FindObjectOfType<RoundDoor>()._collider.bounds;
+        Assert.InRange(door.min.X, cam - half, cam + half);
+        var slug = floor.room.GetSlug(TutorialController.TutorialSlug);
+        Assert.InRange(slug.transform.position.X, cam - half + 1f, cam + half - 1f);
+        Assert.Equal(Pos(slug.transform), tutorial.handStartPos);
+        Assert.Equal(TutorialController.RoundDoorTarget, tutorial.handEndPos);
+    }
+
+    [Fact]
     public void A_finished_tutorial_only_completes_its_achievement()
     {
         Start(10);
@@ -62,11 +79,21 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.Equal(10, UserPrefsModel.tutorialStage);
     }
 
-    [Fact]
-    public void The_mission_stage_points_at_the_missions_button_even_with_the_slug_away()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mission_stage_points_at_the_missions_button_even_with_the_slug_away(bool missionRunning)
     {
         // The child quit during the mission: the slug is away and no slug is active.
-        Start(6, 300, withSlug: false);
+        Start(6, 300, withSlug: false, beforeLoad: () =>
+        {
+            if (!missionRunning) return;
+            // As the mission card sends it: the mission runs and the slug is away from its floor.
+            var fizzwick = ActorModel.GetActor(TutorialController.TutorialSlug);
+            MissionModel.GetMissions(true)[0].StartMission();
+            fizzwick.onMission = true;
+            fizzwick.scene = "";
+        });
 
         Assert.True(tutorial.isActive);
         Assert.Equal(1, tutorial.missionStep);
